@@ -1,0 +1,81 @@
+using Ashmarch.Rules.Run;
+using Ashmarch.Rules.Shell;
+
+namespace Ashmarch.Rules.Tests.Shell;
+
+public sealed class SaveManagerTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("ashmarch-").FullName;
+    readonly List<string> _told = [];
+    readonly SaveManager _saves;
+
+    public SaveManagerTests() => _saves = new SaveManager(new DiskFileStore(_folder), _told.Add);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void MissingFilesAreNormal()
+    {
+        _saves.RemoveSavedRunFile();
+        _saves.SaveRun(new SavedRunData { Score = 12 });
+        Assert.Equal(12, _saves.LoadRun()?.Score);
+        _saves.RemoveSavedRunFile();
+
+        Assert.Null(_saves.LoadRun());
+        Assert.Null(_saves.LoadProgress());
+        Assert.Empty(_told);
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesTheOldFileWholeAndIsToldOnce()
+    {
+        SaveAccounts(1);
+        Directory.CreateDirectory(PathOf("player.dat.tmp"));
+        SaveAccounts(2, 3);
+
+        Assert.Equal(1, _saves.LoadProgress()?.SoulStones);
+        Assert.Contains("could not be saved", Assert.Single(_told));
+    }
+
+    [Fact]
+    public void ADamagedAccountIsSetAsideAndThePreviousCopyTakesItsPlace()
+    {
+        SaveAccounts(1, 2, 3);
+        File.WriteAllText(PathOf("player.dat"), "rubble");
+
+        Assert.Equal(2, _saves.LoadProgress()?.SoulStones);
+        Assert.Equal(2, _saves.LoadProgress()?.SoulStones);
+        Assert.Equal("rubble", File.ReadAllText(PathOf("player.dat.damaged-1")));
+        Assert.Single(_told);
+    }
+
+    [Fact]
+    public void WithNoSoundCopyTheAccountStartsAfreshAndNothingIsOverwritten()
+    {
+        string[] names = ["player.dat", "player.dat.bak", "player.dat.damaged-1"];
+        foreach (var name in names) File.WriteAllText(PathOf(name), name);
+
+        Assert.Null(_saves.LoadProgress());
+        SaveAccounts(1, 2);
+
+        Assert.Equal(names, Directory.GetFiles(_folder, "*.damaged-*").Select(File.ReadAllText).Order());
+        Assert.Contains("new account", Assert.Single(_told));
+    }
+
+    [Fact]
+    public void ARunFileHoldingAnAccountIsNoRun()
+    {
+        File.WriteAllBytes(PathOf("run.dat"), NrbfWriter.Write(new PlayerData()));
+
+        Assert.Null(_saves.LoadRun());
+        Assert.Equal([PathOf("run.dat.damaged-1")], Directory.GetFiles(_folder));
+        Assert.Single(_told);
+    }
+
+    void SaveAccounts(params int[] soulStones)
+    {
+        foreach (var amount in soulStones) _saves.SaveProgress(new PlayerData { SoulStones = amount });
+    }
+
+    string PathOf(string name) => Path.Combine(_folder, name);
+}
