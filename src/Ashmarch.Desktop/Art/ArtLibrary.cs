@@ -1,0 +1,60 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+
+namespace Ashmarch.Desktop.Art;
+
+/// <summary>
+/// Finds pictures by key: the path below the art folder without ".svg", optionally followed by
+/// "#rrggbb" for the primary colour and another for the secondary.
+/// </summary>
+public sealed partial class ArtLibrary(string folder)
+{
+    readonly ConcurrentDictionary<string, Picture> pictures = new();
+
+    public ArtLibrary() : this(Path.Combine(AppContext.BaseDirectory, "assets", "art"))
+    {
+    }
+
+    /// <exception cref="FileNotFoundException">No picture has that key.</exception>
+    public Picture this[string key] => pictures.GetOrAdd(key, static (key, library) => library.Load(key), this);
+
+    public bool Has(string key) => File.Exists(PathOf(key.Split('#')[0]));
+
+    /// <summary>The keys of all pictures below a subfolder, in order.</summary>
+    public IEnumerable<string> KeysIn(string subfolder) => Directory
+        .EnumerateFiles(Path.Combine(folder, subfolder), "*.svg", SearchOption.AllDirectories)
+        .Select(path => Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/'))
+        .Order(StringComparer.Ordinal);
+
+    string PathOf(string name) => Path.Combine(folder, name + ".svg");
+
+    Picture Load(string key)
+    {
+        if (!Has(key)) throw new FileNotFoundException($"There is no picture '{key}'.");
+
+        var parts = key.Split('#');
+        var root = XElement.Load(PathOf(parts[0]));
+        if (parts.Length > 1) Recolour(root, parts[1..]);
+        return new Picture(root);
+    }
+
+    static void Recolour(XElement root, string[] colours)
+    {
+        var swaps = new Dictionary<string, string>();
+        foreach (var (slot, hex) in Enumerable.Zip(["data-primary", "data-secondary"], colours))
+        {
+            if (hex == "" || root.Attribute(slot) is not { } drawn) continue;
+
+            var colour = Palette.FromHex("#" + hex);
+            foreach (var (from, to) in drawn.Value.Split(' ').Zip([colour, colour.Shade(), colour.Highlight()]))
+                swaps.TryAdd(from, to.ToHex());
+        }
+
+        foreach (var attribute in root.DescendantsAndSelf().Attributes().Where(attribute => attribute.Value.StartsWith('#')))
+            attribute.Value = HexColour().Replace(attribute.Value, match => swaps.GetValueOrDefault(match.Value, match.Value));
+    }
+
+    [GeneratedRegex(@"#[0-9a-f]{6}\b")]
+    private static partial Regex HexColour();
+}

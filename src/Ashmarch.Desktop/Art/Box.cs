@@ -1,0 +1,37 @@
+namespace Ashmarch.Desktop.Art;
+
+/// <summary>A rectangle in canvas units.</summary>
+public readonly record struct Box(float X, float Y, float Width, float Height)
+{
+    /// <summary>The whole canvas, which the window scales with its shape kept.</summary>
+    public static Box Canvas => new(0, 0, 1920, 1080);
+
+    public float Right => X + Width;
+    public float Bottom => Y + Height;
+    public Vector2 Position => new(X, Y);
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Center => At(0.5f, 0.5f);
+
+    public static implicit operator Box(Rectangle rectangle) => new(rectangle.X, rectangle.Y, rectangle.Width, rectangle.Height);
+
+    public static Box Around(Vector2 center, float size) => Around(center, size, size);
+
+    public static Box Around(Vector2 center, float width, float height) => new(center.X - width / 2, center.Y - height / 2, width, height);
+
+    /// <summary>The point at the given shares of the width and height.</summary>
+    public Vector2 At(float x, float y) => new(X + Width * x, Y + Height * y);
+
+    /// <summary>Shrinks the box on every side; a negative amount grows it.</summary>
+    public Box Inset(float amount) => new(X + amount, Y + amount, Width - 2 * amount, Height - 2 * amount);
+
+    public Box Offset(float x, float y) => this with { X = X + x, Y = Y + y };
+
+    public bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Bottom;
+
+    /// <summary>The largest centred box of the given shape that fits inside this one.</summary>
+    public Box Fit(Vector2 shape)
+    {
+        var size = shape * MathF.Min(Width / shape.X, Height / shape.Y);
+        return Around(Center, size.X, size.Y);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Ashmarch.Desktop.Art;
+
+/// <summary>A vector drawing: a whole SVG file or one layer of it. It knows no graphics device.</summary>
+public sealed class Picture
+{
+    readonly XElement root;
+    readonly Lazy<SKSvg> drawing;
+    Layer[]? layers;
+
+    public Picture(XElement root)
+    {
+        this.root = root;
+        var viewBox = Numbers(root.Attribute("viewBox")?.Value ?? throw new FormatException("An SVG picture needs a viewBox."));
+        Size = new Vector2(viewBox[2], viewBox[3]);
+        Corner = Data("corner") is { } corner ? ParsePoint(corner) : Size / 3;
+        drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting)));
+    }
+
+    /// <summary>The size of the view box.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The size of the corners that keep their shape when the picture is stretched as a frame.</summary>
+    public Vector2 Corner { get; }
+
+    /// <summary>The top-level groups in paint order, each a picture of its own with the same view box.</summary>
+    public IReadOnlyList<Layer> Layers => layers ??= [.. root.Elements().Where(IsGroup).Select(CutLayer)];
+
+    /// <summary>The root's <c>data-</c> attribute of that name.</summary>
+    public string? Data(string name) => root.Attribute("data-" + name)?.Value;
+
+    /// <summary>Does the slow part of the first drawing ahead of time; safe on any thread.</summary>
+    public void Prepare() => _ = drawing.Value;
+
+    /// <summary>Draws the picture, stretched to the given size, as premultiplied RGBA.</summary>
+    public SKBitmap Rasterise(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / Size.X, height / Size.Y);
+        canvas.DrawPicture(drawing.Value.Picture);
+        return bitmap;
+    }
+
+    /// <summary>Reads an attribute such as "118 84".</summary>
+    public static Vector2 ParsePoint(string text) =>
+        Numbers(text) is [var x, var y] ? new Vector2(x, y) : throw new FormatException($"'{text}' is not a point.");
+
+    Layer CutLayer(XElement group)
+    {
+        var alone = new XElement(root.Name, root.Attributes(), root.Elements().Where(child => child == group || !IsGroup(child)));
+        var data = group.Attributes().ToDictionary(attribute => attribute.Name.LocalName, attribute => attribute.Value);
+        return new Layer(new Picture(alone), data);
+    }
+
+    static bool IsGroup(XElement element) => element.Name.LocalName == "g";
+
+    static float[] Numbers(string text) =>
+        [.. text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(part => float.Parse(part, CultureInfo.InvariantCulture))];
+}
+
+/// <summary>A top-level group of a picture, which can be drawn and moved alone.</summary>
+public sealed class Layer(Picture picture, IReadOnlyDictionary<string, string> attributes)
+{
+    public Picture Picture { get; } = picture;
+    public string Id { get; } = attributes.GetValueOrDefault("id", "");
+    public string Motion { get; } = attributes.GetValueOrDefault("data-motion", "still");
+    public Vector2 Pivot { get; } = attributes.TryGetValue("data-pivot", out var pivot) ? Picture.ParsePoint(pivot) : picture.Size / 2;
+
+    /// <summary>The group's <c>data-</c> attribute of that name.</summary>
+    public string? Data(string name) => attributes.GetValueOrDefault("data-" + name);
+}

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Ashmarch.Desktop.Art;
+
+/// <summary>Pictures rasterised at the sizes they are drawn at. Beyond its budget it drops those unused for longest.</summary>
+public sealed class TextureCache(GraphicsDevice device) : IDisposable
+{
+    const long BudgetBytes = 32 << 20;
+    static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(25);
+
+    readonly Dictionary<Key, Raster> rasters = [];
+    long frame;
+    long bytes;
+    TimeSpan spentThisFrame;
+
+    /// <summary>Whether this frame has left a picture for the next one.</summary>
+    public bool IsBehind { get; private set; }
+
+    public void BeginFrame()
+    {
+        if (bytes > BudgetBytes && spentThisFrame > TimeSpan.Zero) Evict();
+        frame++;
+        spentThisFrame = TimeSpan.Zero;
+        IsBehind = false;
+    }
+
+    /// <param name="trim">Cuts off the transparent margins, which cost as much to blend as the drawing does.</param>
+    public Raster Get(Picture picture, Point size, bool trim = false)
+    {
+        var key = new Key(picture, size, trim);
+        if (!rasters.TryGetValue(key, out var raster)) rasters[key] = raster = Rasterise(key);
+        raster.LastUsed = frame;
+        return raster;
+    }
+
+    /// <summary>Null once this frame has had its share of rasterising, so that a screen of new icons fills in instead of stalling.</summary>
+    public Raster? GetIfTimeAllows(Picture picture, Point size)
+    {
+        if (spentThisFrame < FrameAllowance || rasters.ContainsKey(new Key(picture, size, Trim: false))) return Get(picture, size);
+
+        IsBehind = true;
+        return null;
+    }
+
+    public void Clear()
+    {
+        foreach (var raster in rasters.Values) raster.Texture.Dispose();
+        rasters.Clear();
+        bytes = 0;
+    }
+
+    public void Dispose() => Clear();
+
+    Raster Rasterise(Key key)
+    {
+        var started = Stopwatch.GetTimestamp();
+        using var bitmap = key.Picture.Rasterise(key.Size.X, key.Size.Y);
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var area = key.Trim ? DrawnArea(pixels, key.Size) : new Rectangle(Point.Zero, key.Size);
+
+        var kept = GC.AllocateUninitializedArray<uint>(area.Width * area.Height);
+        for (var row = 0; row < area.Height; row++)
+            pixels.Slice((area.Y + row) * key.Size.X + area.X, area.Width).CopyTo(kept.AsSpan(row * area.Width));
+
+        var texture = new Texture2D(device, area.Width, area.Height);
+        texture.SetData(kept);
+        var raster = new Raster(texture, area.Location);
+        bytes += raster.Bytes;
+        spentThisFrame += Stopwatch.GetElapsedTime(started);
+        return raster;
+    }
+
+    static Rectangle DrawnArea(ReadOnlySpan<uint> pixels, Point size)
+    {
+        int left = size.X, right = -1, top = size.Y, bottom = -1;
+        for (var y = 0; y < size.Y; y++)
+        {
+            var row = pixels.Slice(y * size.X, size.X);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0) continue;
+
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+            (top, bottom) = (Math.Min(top, y), y);
+        }
+
+        // One clear pixel stays all round, so that a turned sprite keeps a smooth edge.
+        var padded = new Rectangle(left - 1, top - 1, right - left + 3, bottom - top + 3);
+        return right < 0 ? new Rectangle(0, 0, 1, 1) : Rectangle.Intersect(padded, new Rectangle(Point.Zero, size));
+    }
+
+    void Evict()
+    {
+        foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastUsed).ToList())
+        {
+            if (bytes <= BudgetBytes * 3 / 4 || raster.LastUsed == frame) return;
+
+            rasters.Remove(key);
+            bytes -= raster.Bytes;
+            raster.Texture.Dispose();
+        }
+    }
+
+    readonly record struct Key(Picture Picture, Point Size, bool Trim);
+}
+
+/// <summary>A rasterised picture. The offset is where the texture starts within the untrimmed picture, in pixels.</summary>
+public sealed class Raster(Texture2D texture, Point offset)
+{
+    public Texture2D Texture { get; } = texture;
+    public Point Offset { get; } = offset;
+    internal long Bytes => 4L * Texture.Width * Texture.Height;
+    internal long LastUsed { get; set; }
+}
