@@ -1,1 +1,3 @@
-return 0;
+using Ashmarch.Server;
+
+return await ServerCommands.Create().Parse(args).InvokeAsync();

@@ -1,6 +1,10 @@
 namespace Ashmarch.Rules.Platform;
 
-public sealed record PlayerIdentity(string UserId, string Name);
+public sealed record PlayerIdentity(string UserId, string Name)
+{
+    /// <summary>Who the player is without a server.</summary>
+    public static PlayerIdentity Local { get; } = new("local", "Wanderer");
+}
 
 public enum SignInStatus
 {

@@ -20,7 +20,7 @@ public sealed class MemoryOnlineServices : IOnlineServices, IBoardStore, IProfil
     public ISignInClient SignIn => this;
 
     /// <summary>Set it to null to play signed out.</summary>
-    public PlayerIdentity? Player { get; set; } = new("local", "Wanderer");
+    public PlayerIdentity? Player { get; set; } = PlayerIdentity.Local;
 
     public bool AsksForCredentials { get; set; }
 

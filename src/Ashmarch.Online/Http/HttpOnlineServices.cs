@@ -1,0 +1,68 @@
+using System.Text.Json.Nodes;
+
+namespace Ashmarch.Online.Http;
+
+/// <summary>The store of a server that players share.</summary>
+public sealed class HttpOnlineServices : IOpenOnlineServices, IBoardStore, IProfileStore, IGiftCodeStore
+{
+    // Profiles must arrive in order, and whatever changes the store should get the chance to arrive before the game quits.
+    readonly RequestQueue _ordered = new(2 * OnlineServices.RequestTimeout);
+    readonly ServerConnection _server;
+    readonly HttpSignIn _signIn;
+
+    public HttpOnlineServices(Uri server, TokenFile tokenFile)
+    {
+        _server = new ServerConnection(server);
+        _signIn = new HttpSignIn(_server, tokenFile);
+    }
+
+    public IBoardStore Boards => this;
+    public IProfileStore Profiles => this;
+    public IGiftCodeStore GiftCodes => this;
+    public ISignInClient SignIn => _signIn;
+
+    public Task PushAsync(string board, JsonObject record)
+    {
+        var token = _signIn.TokenOf(record[BoardRecord.UserIdKey].Text());
+        return _ordered.Run(() => _server.WriteAsync(HttpMethod.Post, $"{BoardPath(board)}/records", record, token));
+    }
+
+    public Task<IReadOnlyList<BoardEntry>> GetPageAsync(string board, BoardQuery query) =>
+        ReadListAsync<BoardEntry>(HttpMethod.Post, $"{BoardPath(board)}/page", query);
+
+    public Task<IReadOnlyList<BoardEntry>> GetUserRecordsAsync(string board, string userId) =>
+        ReadListAsync<BoardEntry>(HttpMethod.Get, $"{BoardPath(board)}/users/{Uri.EscapeDataString(userId)}");
+
+    public Task<IReadOnlyList<long>> FindRemovedAsync(string board, IReadOnlyList<long> keys) =>
+        ReadListAsync<long>(HttpMethod.Post, $"{BoardPath(board)}/removed", keys);
+
+    Task<JsonObject?> IProfileStore.ReadAsync(string userId)
+    {
+        var token = _signIn.TokenOf(userId);
+        return _ordered.Run(() => _server.ReadAsync<JsonObject>(HttpMethod.Get, ProfilePath(userId), token: token));
+    }
+
+    public Task WriteAsync(string userId, JsonObject profile)
+    {
+        var token = _signIn.TokenOf(userId);
+        return _ordered.Run(() => _server.WriteAsync(HttpMethod.Put, ProfilePath(userId), profile, token));
+    }
+
+    Task<CodeDocument?> IGiftCodeStore.ReadAsync(string code) =>
+        _server.ReadAsync<CodeDocument>(HttpMethod.Post, "codes/read", new CodeRequest(code));
+
+    public Task<bool> TrySpendAsync(string code) => _server.ReadAsync<bool>(HttpMethod.Post, "codes/spend", new CodeRequest(code));
+
+    public void Dispose()
+    {
+        _ordered.Drain(OnlineServices.DrainLimit);
+        _server.Dispose();
+    }
+
+    async Task<IReadOnlyList<T>> ReadListAsync<T>(HttpMethod method, string path, object? body = null) =>
+        [.. (await _server.ReadAsync<T[]>(method, path, body) ?? []).Where(entry => entry is not null)];
+
+    static string BoardPath(string board) => $"boards/{Uri.EscapeDataString(board)}";
+
+    static string ProfilePath(string userId) => $"cloudsaves/{Uri.EscapeDataString(userId)}";
+}

@@ -1,0 +1,56 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+
+namespace Ashmarch.Online.Http;
+
+/// <summary>JSON requests to one server. They leave the caller's thread at once and end within the time-out.</summary>
+sealed class ServerConnection : IDisposable
+{
+    readonly HttpClient _client;
+
+    public ServerConnection(Uri server)
+    {
+        Address = server.AbsoluteUri.EndsWith('/') ? server : new Uri(server.AbsoluteUri + "/");
+
+        // Neither a redirect nor a proxy may carry a password somewhere other than where the player sent it.
+        _client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback })
+        {
+            BaseAddress = Address,
+            Timeout = OnlineServices.RequestTimeout,
+            MaxResponseContentBufferSize = 2L * BoardQuery.MaxCount * Wire.MaxBodyBytes,
+        };
+    }
+
+    public Uri Address { get; }
+
+    public bool IsFitForSecrets => Address.Scheme == Uri.UriSchemeHttps || Address.IsLoopback;
+
+    public Task<HttpResponseMessage> SendAsync(HttpMethod method, string path, object? body = null, string? token = null) => Task.Run(async () =>
+    {
+        using var request = new HttpRequestMessage(method, path);
+        if (body is not null) request.Content = JsonContent.Create(body, options: Wire.Json);
+        if (token is not null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        return await _client.SendAsync(request);
+    });
+
+    public async Task WriteAsync(HttpMethod method, string path, object body, string? token)
+    {
+        using var response = await SendAsync(method, path, body, token);
+        response.EnsureSuccessStatusCode();
+    }
+
+    /// <summary>
+    /// The default when the server has no such thing. It says so with 204: a 404 might come from a proxy or a mistyped
+    /// address, and a profile that is wrongly thought missing gets overwritten.
+    /// </summary>
+    public async Task<T?> ReadAsync<T>(HttpMethod method, string path, object? body = null, string? token = null)
+    {
+        using var response = await SendAsync(method, path, body, token);
+        return response.EnsureSuccessStatusCode().StatusCode == HttpStatusCode.NoContent
+            ? default
+            : await response.Content.ReadFromJsonAsync<T>(Wire.Json);
+    }
+
+    public void Dispose() => _client.Dispose();
+}

@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+using Dapper;
+
+namespace Ashmarch.Online.Store;
+
+public sealed class SqlBoards(Database database) : IBoardStore
+{
+    const string Select = "SELECT id, user_id AS UserId, username, score, uploaded_at AS UploadedAt, data FROM records";
+
+    const string Insert = """
+        INSERT INTO records (board, user_id, username, score, uploaded_at, data)
+        VALUES (@board, @UserId, @Username, @Score, @uploadedAt, @data)
+        """;
+
+    public Task PushAsync(string board, JsonObject record) => BoardRecord.TryParse(record, out var parsed)
+        ? database.ExecuteAsync(Insert, Columns(board, parsed, parsed.Timestamp))
+        : Task.FromException(new ArgumentException("Not a league record.", nameof(record)));
+
+    /// <summary>Stores many records in one transaction.</summary>
+    public Task ImportAsync(string board, IEnumerable<BoardRecord> records) => database.SetUpAsync((connection, transaction) =>
+        connection.ExecuteAsync(Insert, records.Select(record => Columns(board, record, record.Timestamp)), transaction));
+
+    public async Task<IReadOnlyList<BoardEntry>> GetPageAsync(string board, BoardQuery query)
+    {
+        var (behind, order) = query.LowestFirst ? (">", "ASC") : ("<", "DESC");
+        var rows = await database.QueryAsync<Row>(
+            $"""
+            {Select}
+            WHERE board = @board AND (uploaded_at IS NULL OR (uploaded_at > @Since AND uploaded_at <= @Until))
+                {(query.After is null ? "" : $"AND (score, id) {behind} (@Score, @Key)")}
+            ORDER BY score {order}, id {order}
+            LIMIT @count
+            """,
+            new { board, query.Since, query.Until, query.After?.Score, query.After?.Key, count = Math.Clamp(query.Count, 0, BoardQuery.MaxCount) });
+        return rows.ConvertAll(row => row.ToEntry(houseTimestamp: query.Until));
+    }
+
+    public async Task<IReadOnlyList<BoardEntry>> GetUserRecordsAsync(string board, string userId)
+    {
+        var rows = await database.QueryAsync<Row>(
+            $"{Select} WHERE board = @board AND user_id = @userId ORDER BY score DESC, id DESC LIMIT @count",
+            new { board, userId, count = BoardQuery.MaxCount });
+        return rows.ConvertAll(row => row.ToEntry(houseTimestamp: 0));
+    }
+
+    public async Task<IReadOnlyList<long>> FindRemovedAsync(string board, IReadOnlyList<long> keys) =>
+    [
+        .. keys.Except(await database.QueryAsync<long>(
+            $"SELECT id FROM records WHERE id {database.Dialect.InList} AND board = @board", new { board, list = keys.ToArray() })),
+    ];
+
+    /// <summary>Makes <paramref name="teams"/> the house teams. One that was there before keeps its key, so no listener sees it leave.</summary>
+    public Task SetHouseTeamsAsync(IReadOnlyList<HouseTeam> teams) => database.SetUpAsync(async (connection, transaction) =>
+    {
+        var stored = await connection.QueryAsync<string>("SELECT user_id FROM records WHERE uploaded_at IS NULL", transaction: transaction);
+        await connection.ExecuteAsync(
+            "DELETE FROM records WHERE uploaded_at IS NULL AND user_id = @userId",
+            stored.Except(teams.Select(team => team.UserId)).Select(userId => new { userId }),
+            transaction);
+        await connection.ExecuteAsync(
+            $"{Insert} ON CONFLICT (user_id) WHERE uploaded_at IS NULL DO UPDATE SET score = excluded.score, data = excluded.data",
+            teams.Select(team => Columns(team.Board, team.ToRecord(timestamp: 0), uploadedAt: null)),
+            transaction);
+    });
+
+    static object Columns(string board, BoardRecord record, long? uploadedAt) =>
+        new { board, record.UserId, record.Username, record.Score, uploadedAt, data = record.Data?.ToJsonString() };
+
+    sealed class Row
+    {
+        public long Id { get; init; }
+        public string UserId { get; init; } = "";
+        public string? Username { get; init; }
+        public long Score { get; init; }
+        public long? UploadedAt { get; init; }
+        public string? Data { get; init; }
+
+        public BoardEntry ToEntry(long houseTimestamp)
+        {
+            var record = new BoardRecord(UserId, Username, Score, UploadedAt ?? houseTimestamp, Data: null).ToJson();
+            record[BoardRecord.DataKey] = Data is null ? null : JsonNode.Parse(Data);
+            return new(new BoardPosition(Score, Id), record);
+        }
+    }
+}

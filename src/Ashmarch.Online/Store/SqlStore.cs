@@ -1,0 +1,85 @@
+using Dapper;
+
+namespace Ashmarch.Online.Store;
+
+/// <summary>Boards, profiles, gift codes and players in one database. It checks no rights: whoever exposes it must.</summary>
+public sealed class SqlStore : IDisposable
+{
+    readonly Database _database;
+
+    SqlStore(Database database)
+    {
+        _database = database;
+        Boards = new(database);
+        Profiles = new(database);
+        GiftCodes = new(database);
+        Players = new(database);
+    }
+
+    public SqlBoards Boards { get; }
+    public SqlProfiles Profiles { get; }
+    public SqlGiftCodes GiftCodes { get; }
+    public SqlPlayers Players { get; }
+
+    /// <summary>Creates whatever tables are missing. The store owns <paramref name="database"/> from here on.</summary>
+    public static async Task<SqlStore> OpenAsync(Database database)
+    {
+        try
+        {
+            await database.SetUpAsync((connection, transaction) => connection.ExecuteAsync(Schema(database.Dialect), transaction: transaction));
+            return new SqlStore(database);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose() => _database.Dispose();
+
+    static string Schema(SqlDialect dialect) => $"""
+        CREATE TABLE IF NOT EXISTS records (
+            id          {dialect.GrowingKey},
+            board       TEXT NOT NULL,
+            user_id     TEXT NOT NULL,
+            username    TEXT,
+            score       BIGINT NOT NULL,
+            uploaded_at BIGINT, -- null for a house team, which is inside every time window
+            data        TEXT
+        );
+        CREATE INDEX IF NOT EXISTS records_by_rank ON records (board, score, id, uploaded_at);
+        CREATE INDEX IF NOT EXISTS records_by_user ON records (board, user_id, score, id);
+        CREATE UNIQUE INDEX IF NOT EXISTS house_teams ON records (user_id) WHERE uploaded_at IS NULL;
+
+        CREATE TABLE IF NOT EXISTS profiles (
+            user_id  TEXT PRIMARY KEY,
+            document TEXT NOT NULL
+        );
+
+        CREATE TABLE IF NOT EXISTS gift_codes (
+            code               TEXT PRIMARY KEY,
+            personal           BOOLEAN NOT NULL,
+            skarth_coins       INTEGER NOT NULL,
+            blood_coins        INTEGER NOT NULL,
+            arcane_coins       INTEGER NOT NULL,
+            arena_cosmetic_id  INTEGER NOT NULL,
+            banner_cosmetic_id INTEGER NOT NULL,
+            used               BOOLEAN NOT NULL
+        );
+
+        CREATE TABLE IF NOT EXISTS players (
+            id            TEXT PRIMARY KEY,
+            name          TEXT NOT NULL,
+            password_hash TEXT NOT NULL
+        );
+        CREATE UNIQUE INDEX IF NOT EXISTS players_by_name ON players (lower(name));
+
+        CREATE TABLE IF NOT EXISTS tokens (
+            hash       TEXT PRIMARY KEY,
+            player_id  TEXT NOT NULL REFERENCES players (id) ON DELETE CASCADE,
+            expires_at BIGINT NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS tokens_by_expiry ON tokens (expires_at);
+        """;
+}

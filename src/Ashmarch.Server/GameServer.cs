@@ -1,0 +1,30 @@
+using Ashmarch.Online.Http;
+using Ashmarch.Online.Store;
+using Ashmarch.Server.Endpoints;
+
+namespace Ashmarch.Server;
+
+/// <summary>The store behind HTTP. Everything that lasts is in the database, so several servers can stand before one.</summary>
+public static class GameServer
+{
+    public static WebApplication Create(SqlStore store, string urls, RateLimits limits, TimeProvider? time = null)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseUrls(urls).UseKestrelHttpsConfiguration();
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Wire.MaxBodyBytes);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.Services
+            .AddSingleton(store)
+            .AddSingleton(new PlayerAccounts(store.Players, time ?? TimeProvider.System))
+            .ConfigureHttpJsonOptions(json => Wire.Configure(json.SerializerOptions))
+            .AddRateLimiter(limits.Configure);
+
+        var app = builder.Build();
+        app.UseRateLimiter();
+        app.MapBoards();
+        app.MapProfiles();
+        app.MapGiftCodes();
+        app.MapSignIn();
+        return app;
+    }
+}

@@ -1,0 +1,23 @@
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.RateLimiting;
+
+namespace Ashmarch.Server;
+
+/// <summary>What one address may ask for in a minute. Passwords and codes can be guessed at, so they get far fewer tries.</summary>
+public sealed record RateLimits(int Requests = 1200, int Passwords = 10, int Codes = 60)
+{
+    internal const string PasswordPolicy = "passwords";
+    internal const string CodePolicy = "codes";
+
+    internal void Configure(RateLimiterOptions options)
+    {
+        options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+        options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context => PerMinute(context, Requests));
+        options.AddPolicy(PasswordPolicy, context => PerMinute(context, Passwords));
+        options.AddPolicy(CodePolicy, context => PerMinute(context, Codes));
+    }
+
+    static RateLimitPartition<string> PerMinute(HttpContext context, int permits) => RateLimitPartition.GetFixedWindowLimiter(
+        context.Connection.RemoteIpAddress?.ToString() ?? "",
+        _ => new FixedWindowRateLimiterOptions { PermitLimit = permits, Window = TimeSpan.FromMinutes(1) });
+}

@@ -1,0 +1,115 @@
+using System.CommandLine;
+using System.Data.Common;
+using Ashmarch.Online.Store;
+
+namespace Ashmarch.Server;
+
+static class ServerCommands
+{
+    const string PostgresVariable = "ASHMARCH_POSTGRES";
+
+    static readonly Option<string> Sqlite = new("--sqlite")
+    {
+        Description = "The SQLite file to keep everything in.",
+        DefaultValueFactory = _ => "ashmarch-server.db",
+        Recursive = true,
+    };
+
+    static readonly Option<string?> Postgres = new("--postgres")
+    {
+        Description = $"A PostgreSQL connection string, to use that in place of SQLite. Put one that holds a password in {PostgresVariable}.",
+        Recursive = true,
+    };
+
+    public static RootCommand Create()
+    {
+        var urls = new Option<string>("--urls")
+        {
+            Description = "Where to listen. Games on other machines sign in only over https.",
+            DefaultValueFactory = _ => "http://localhost:5180",
+        };
+        var root = new RootCommand("Serves Ashmarch's boards, profiles and gift codes to the players who share them.")
+        {
+            Sqlite,
+            Postgres,
+            urls,
+            new Command("codes", "Manage gift codes.") { AddCode() },
+        };
+        root.SetAction((given, stop) => WithStoreAsync(given, async store =>
+        {
+            await store.Boards.SetHouseTeamsAsync(HouseTeamFiles.Load(HouseTeamFiles.ShippedFolder));
+            await using var server = GameServer.Create(store, given.GetRequiredValue(urls), new RateLimits());
+            await ((IHost)server).RunAsync(stop);
+            return 0;
+        }));
+        return root;
+    }
+
+    static Command AddCode()
+    {
+        var code = new Argument<string>("code") { Description = "What the player types." };
+        code.Validators.Add(result =>
+        {
+            if (!CodeDocument.IsWellFormed(result.GetValueOrDefault<string>()))
+                result.AddError($"A code has 1 to {CodeDocument.MaxCodeLength} characters, and no slash among them.");
+        });
+        var personal = new Option<bool>("--personal") { Description = "Redeemable once in all, not once by each account." };
+        var skarth = Amount("--skarth-coins", "Shop coins granted.");
+        var blood = Amount("--blood-coins", "Blood coins granted.");
+        var arcane = Amount("--arcane-coins", "Arcane coins granted.");
+        var arena = Amount("--arena", "ID of the arena look unlocked.");
+        var banner = Amount("--banner", "ID of the banner unlocked.");
+
+        var command = new Command("add", "Make a gift code.") { code, personal, skarth, blood, arcane, arena, banner };
+        command.SetAction(given => WithStoreAsync(given, async store =>
+        {
+            var added = await store.GiftCodes.TryAddAsync(new CodeDocument
+            {
+                CodeString = given.GetRequiredValue(code),
+                Personal = given.GetValue(personal),
+                SkarthCoins = given.GetValue(skarth),
+                BloodCoins = given.GetValue(blood),
+                ArcaneCoins = given.GetValue(arcane),
+                ArenaCosmeticID = given.GetValue(arena),
+                BannerCosmeticID = given.GetValue(banner),
+                Used = false,
+            });
+            if (!added) return Fail("That code exists already.");
+
+            Console.WriteLine("Code added.");
+            return 0;
+        }));
+        return command;
+    }
+
+    static Option<int> Amount(string name, string description)
+    {
+        var option = new Option<int>(name) { Description = description };
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens.Any(token => token.Value.StartsWith('-'))) result.AddError($"{name} cannot be negative.");
+        });
+        return option;
+    }
+
+    static async Task<int> WithStoreAsync(ParseResult given, Func<SqlStore, Task<int>> work)
+    {
+        var postgres = given.GetValue(Postgres) ?? Environment.GetEnvironmentVariable(PostgresVariable);
+        try
+        {
+            var database = string.IsNullOrEmpty(postgres) ? Database.OpenSqlite(given.GetRequiredValue(Sqlite)) : PostgresDatabase.Open(postgres);
+            using var store = await SqlStore.OpenAsync(database);
+            return await work(store);
+        }
+        catch (Exception error) when (error is DbException or IOException or InvalidDataException or ArgumentException or FormatException)
+        {
+            return Fail(error.Message);
+        }
+    }
+
+    static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+}

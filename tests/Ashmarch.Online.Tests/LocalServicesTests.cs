@@ -1,0 +1,49 @@
+using static Ashmarch.Online.Tests.Records;
+
+namespace Ashmarch.Online.Tests;
+
+public sealed class LocalServicesTests : IDisposable
+{
+    readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public async Task AFreshStoreHasTheWelcomeCodeAndTheHouseTeams()
+    {
+        const string snapshot = """{"units":{"u1":{"name":"D'Arcy: #1","p":"2/1"}}}""";
+        HouseTeamFiles.Write(_folder["teams"], [new(Board, "Crows", 30, Json(snapshot))]);
+        using var services = Open();
+
+        var crows = Assert.Single(await services.Boards.GetPageAsync(Board, Everything));
+
+        Assert.Equal(Json(snapshot).ToJsonString(), crows.Record["data"]?.ToJsonString());
+        Assert.Equal(CodeDocument.Welcome, await services.GiftCodes.ReadAsync("ASHFALL"));
+    }
+
+    [Fact]
+    public async Task WritesThatNobodyWaitedForArriveInOrderBeforeTheGameQuits()
+    {
+        using (var services = Open())
+        {
+            await services.Profiles.ReadAsync("local");
+            for (var runs = 1; runs <= 10; runs++) _ = services.Profiles.WriteAsync("local", new() { ["Runs"] = runs });
+        }
+
+        using var again = Open();
+        Assert.Equal(10, (await again.Profiles.ReadAsync("local"))?["Runs"].Int32());
+    }
+
+    [Fact]
+    public async Task ADamagedFileIsSetAside()
+    {
+        var damage = new string('x', 5000);
+        File.WriteAllText(_folder["online.db"], damage);
+        using var services = Open();
+
+        Assert.Empty(await services.Boards.GetPageAsync(Board, Everything));
+        Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(_folder.Path, "*.damaged-*"))));
+    }
+
+    LocalOnlineServices Open() => new(_folder["online.db"], _folder["teams"]);
+}

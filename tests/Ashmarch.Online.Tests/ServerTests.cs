@@ -1,0 +1,205 @@
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+using Ashmarch.Online.Http;
+using Ashmarch.Online.Store;
+using Ashmarch.Server;
+using Microsoft.AspNetCore.Builder;
+using static Ashmarch.Online.Tests.Records;
+
+namespace Ashmarch.Online.Tests;
+
+public sealed class ServerTests : IAsyncLifetime
+{
+    const string Password = "correct horse";
+    const int PasswordTries = 6;
+
+    readonly TempFolder _folder = new();
+    readonly List<IDisposable> _clients = [];
+    SqlStore _store = null!;
+    WebApplication _server = null!;
+
+    Uri Address => new(_server.Urls.Single());
+
+    public async Task InitializeAsync()
+    {
+        _store = await SqlStore.OpenAsync(Database.OpenSqlite(_folder["server.db"]));
+        _server = GameServer.Create(_store, "http://127.0.0.1:0", new RateLimits(Passwords: PasswordTries));
+        await _server.StartAsync();
+    }
+
+    public async Task DisposeAsync()
+    {
+        _clients.ForEach(client => client.Dispose());
+        await _server.DisposeAsync();
+        _store.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public async Task ASignInIsRememberedPrivatelyAndTheDatabaseHoldsNoSecret()
+    {
+        var ada = await RegisterAsync("Ada");
+        var restarted = Connect("Ada").SignIn;
+
+        Assert.Equal(SignInStatus.Success, await restarted.SignInSilentlyAsync());
+        Assert.Equal(ada.SignIn.Player, restarted.Player);
+        Assert.Equal(SignInStatus.SignedOut, await Connect("stranger").SignIn.SignInSilentlyAsync());
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(_folder["Ada"]));
+        Assert.Null(new TokenFile(_folder["Ada"]).Read(new Uri("https://elsewhere.invalid/")));
+
+        _store.Dispose();
+        var stored = string.Concat(Directory.GetFiles(_folder.Path, "server.db*").Select(File.ReadAllText));
+        Assert.Contains(ada.SignIn.Player!.UserId, stored);
+        Assert.DoesNotContain(Password, stored);
+        Assert.DoesNotContain(TokenOf("Ada"), stored);
+    }
+
+    [Fact]
+    public async Task RefusalsSayWhyAndGuessingIsCutOff()
+    {
+        await RegisterAsync("Ada");
+        var signIn = Connect("other").SignIn;
+
+        Assert.Equal(SignInStatus.NameTaken, await signIn.RegisterAsync(new("ADA", Password)));
+        Assert.Equal(SignInStatus.InvalidName, await signIn.RegisterAsync(new("Crows (house)", Password)));
+        Assert.Equal(SignInStatus.InvalidPassword, await signIn.RegisterAsync(new("Bob", "short")));
+        Assert.Equal(SignInStatus.WrongCredentials, await signIn.SignInAsync(new("Ada", "wrong horse")));
+        Assert.Equal(SignInStatus.WrongCredentials, await signIn.SignInAsync(new("Nobody", Password)));
+        Assert.Equal(SignInStatus.TooManyAttempts, await signIn.SignInAsync(new("Ada", Password)));
+        Assert.Null(signIn.Player);
+    }
+
+    [Fact]
+    public async Task NoPasswordGoesOverPlainHttpToAnotherMachine()
+    {
+        using var remote = new HttpOnlineServices(new Uri("http://boards.invalid"), new TokenFile(_folder["token"]));
+
+        Assert.Equal(SignInStatus.InsecureConnection, await remote.SignIn.SignInAsync(new("Ada", Password)));
+    }
+
+    [Fact]
+    public async Task RecordsGoUpOnlyUnderOnesOwnOrATestIdentity()
+    {
+        var ada = await RegisterAsync("Ada");
+        var adaId = ada.SignIn.Player!.UserId;
+        var bobId = (await RegisterAsync("Bob")).SignIn.Player!.UserId;
+        var stranger = Connect("stranger").Boards;
+
+        await ada.Boards.PushAsync(Board, Record(adaId, 2, name: "Ada"));
+        await stranger.PushAsync(Board, Record("42", 1, name: "test7"));
+
+        Assert.Equal(HttpStatusCode.Forbidden, await PushAsync(Record(adaId, 9, name: "Bob"), TokenOf("Bob")));
+        Assert.Equal(HttpStatusCode.Forbidden, await PushAsync(Record(bobId, 9, name: "Ada"), TokenOf("Bob")));
+        Assert.Equal(HttpStatusCode.Unauthorized, await PushAsync(Record(adaId, 9, name: "Ada"), "made-up"));
+        Assert.Equal(HttpStatusCode.Unauthorized, await PushAsync(Record(adaId, 9, name: "test7")));
+        Assert.Equal(HttpStatusCode.Unauthorized, await PushAsync(Record("42", 9, name: "Ada")));
+        Assert.Equal(HttpStatusCode.Unauthorized, await PushAsync(Record("100", 9, name: "test7")));
+
+        var page = await stranger.GetPageAsync(Board, Everything);
+        Assert.Equal(["Ada", "test7"], page.Names());
+        Assert.Equal(["test7"], (await stranger.GetPageAsync(Board, Everything with { After = page[0].Position })).Names());
+        Assert.Equal(["Ada"], (await stranger.GetUserRecordsAsync(Board, adaId)).Names());
+        Assert.Equal([999], await stranger.FindRemovedAsync(Board, [page[0].Position.Key, 999]));
+
+        Task<HttpStatusCode> PushAsync(JsonObject record, string? token = null) =>
+            SendAsync("POST", $"boards/{Board}/records", record.ToJsonString(), token);
+    }
+
+    [Fact]
+    public async Task AProfileIsItsOwnersAlone()
+    {
+        var ada = await RegisterAsync("Ada");
+        var adaId = ada.SignIn.Player!.UserId;
+        await RegisterAsync("Bob");
+        Assert.Null(await ada.Profiles.ReadAsync(adaId));
+        await ada.Profiles.WriteAsync(adaId, Json("""{"Runs":3}"""));
+
+        Assert.Equal(HttpStatusCode.Forbidden, await SendAsync("GET", $"cloudsaves/{adaId}", token: TokenOf("Bob")));
+        Assert.Equal(HttpStatusCode.Forbidden, await SendAsync("PUT", $"cloudsaves/{adaId}", "{}", TokenOf("Bob")));
+        Assert.Equal(HttpStatusCode.Unauthorized, await SendAsync("GET", $"cloudsaves/{adaId}"));
+        Assert.Equal(HttpStatusCode.Unauthorized, await SendAsync("PUT", $"cloudsaves/{adaId}", "{}"));
+        Assert.Equal(3, (await ada.Profiles.ReadAsync(adaId))?["Runs"].Int32());
+    }
+
+    [Fact]
+    public async Task MalformedAndOversizedRequestsAreRefusedAndLeaveTheBoardReadable()
+    {
+        const string records = $"boards/{Board}/records";
+        static string With(string data) => $$"""{"user_id":"1","username":"test1","score":1,"timestamp":500,"data":{"x":{{data}}} }""";
+        (string Method, string Path, string? Body)[] requests =
+        [
+            ("POST", records, "{"),
+            ("POST", records, "null"),
+            ("POST", records, "[]"),
+            ("POST", records, ""),
+            ("POST", records, """{"user_id":"1","username":"test1","score":"many","timestamp":500}"""),
+            ("POST", records, With("""{"a":1,"a":2}""")),
+            ("POST", records, With("\"\\ud800\"")),
+            ("POST", records, With("{\"\\ud800\":1}")),
+            ("POST", records, With(new string('[', 60) + new string(']', 60))),
+            ("POST", records, With($"\"{new string('x', Wire.MaxBodyBytes)}\"")),
+            ("POST", records, With($"\"{new string('<', Wire.MaxBodyBytes / 2)}\"")),
+            ("POST", "boards/no;board/records", With("1")),
+            ("POST", $"boards/{Board}/page", """{"Count":"all"}"""),
+            ("POST", $"boards/{Board}/removed", $"[{string.Join(',', Enumerable.Range(0, 1000))}]"),
+            ("POST", "players", """{"Name":null,"Password":"long enough"}"""),
+            ("POST", "sign-in", "{}"),
+            ("POST", "codes/read", """{"Code":"a\u0000"}"""),
+            ("POST", "codes/spend", "{}"),
+            ("GET", "codes", null),
+            ("PUT", "codes/FREE", """{"SkarthCoins":9999}"""),
+        ];
+
+        foreach (var (method, path, body) in requests)
+        {
+            var status = await SendAsync(method, path, body);
+            Assert.True((int)status is >= 400 and < 500, $"{status} for {method} {path} {body?[..Math.Min(body.Length, 120)]}");
+        }
+
+        Assert.Equal(HttpStatusCode.Created, await SendAsync("POST", records, With("1")));
+        Assert.Single(await Connect("reader").Boards.GetPageAsync(Board, Everything));
+    }
+
+    [Fact]
+    public async Task WithTheServerGoneRequestsFailAndTheSignInComesBackLater()
+    {
+        var ada = await RegisterAsync("Ada");
+        var address = Address.ToString();
+        await _server.DisposeAsync();
+
+        await Assert.ThrowsAsync<HttpRequestException>(() => ada.Profiles.ReadAsync(ada.SignIn.Player!.UserId));
+        Assert.Equal(SignInStatus.Unreachable, await ada.SignIn.SignInSilentlyAsync());
+        Assert.Null(ada.SignIn.Player);
+
+        _server = GameServer.Create(_store, address, new RateLimits());
+        await _server.StartAsync();
+        Assert.Equal(SignInStatus.Success, await ada.SignIn.SignInSilentlyAsync());
+    }
+
+    HttpOnlineServices Connect(string device)
+    {
+        var client = new HttpOnlineServices(Address, new TokenFile(_folder[device]));
+        _clients.Add(client);
+        return client;
+    }
+
+    async Task<HttpOnlineServices> RegisterAsync(string name)
+    {
+        var client = Connect(name);
+        Assert.Equal(SignInStatus.Success, await client.SignIn.RegisterAsync(new(name, Password)));
+        return client;
+    }
+
+    string TokenOf(string device) => new TokenFile(_folder[device]).Read(Address)!;
+
+    async Task<HttpStatusCode> SendAsync(string method, string path, string? body = null, string? token = null)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var request = new HttpRequestMessage(new HttpMethod(method), new Uri(Address, path));
+        if (body is not null) request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        if (token is not null) request.Headers.Authorization = new("Bearer", token);
+        using var response = await http.SendAsync(request);
+        return response.StatusCode;
+    }
+}

@@ -1,0 +1,125 @@
+using Ashmarch.Online.Store;
+using Ashmarch.Server;
+using static Ashmarch.Online.Tests.Records;
+
+namespace Ashmarch.Online.Tests;
+
+public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<PostgresCluster>, IDisposable
+{
+    readonly TempFolder _folder = new();
+    string? _connectionString;
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task PagesWalkTheWindowInOrderAndMissNoTie(Engine engine)
+    {
+        using var store = await OpenAsync(engine);
+        var memory = new MemoryOnlineServices();
+        foreach (var boards in new IBoardStore[] { store.Boards, memory })
+        {
+            await boards.PushAsync(Board, Record("too old", 900, timestamp: 100));
+            await boards.PushAsync(Board, Record("too new", 900, timestamp: 1001));
+            await boards.PushAsync("Silver_30", Record("elsewhere", 900));
+            foreach (var (user, score) in new[] { ("a", 5L), ("b", 5), ("c", long.MaxValue), ("d", 5), ("e", -1) })
+                await boards.PushAsync(Board, Record(user, score, timestamp: 1000));
+
+            var query = new BoardQuery(Count: 2, Since: 100, Until: 1000);
+            Assert.Equal(["c", "d", "b", "a", "e"], await WalkAsync(boards, query));
+            Assert.Equal(["e", "a", "b", "d", "c"], await WalkAsync(boards, query with { LowestFirst = true }));
+        }
+    }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task ARecordComesBackWithoutEmptyMapsAndWithIndexedMapsAsLists(Engine engine)
+    {
+        using var store = await OpenAsync(engine);
+        const string user = "x'); DROP TABLE records; --";
+        await store.Boards.PushAsync(Board, Record(user, 7, name: "Żmij", data: """{"z":{"ench":{"0":"7/12","1":"2/3"},"s0":{}},"r":{"r0":{}},"a":true}"""));
+        await store.Boards.PushAsync(Board, Record("other", 8));
+
+        var entry = Assert.Single(await store.Boards.GetUserRecordsAsync(Board, user));
+
+        Assert.Equal(Record(user, 7, name: "Żmij", data: """{"z":{"ench":["7/12","2/3"]},"a":true}""").ToJsonString(), entry.Record.ToJsonString());
+    }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task HouseTeamsAreInEveryWindowAndFollowTheirFiles(Engine engine)
+    {
+        using var store = await OpenAsync(engine);
+        await store.Boards.PushAsync(Board, Record("player", 1));
+        await store.Boards.SetHouseTeamsAsync([new(Board, "Crows", 30, Json("""{"ban":1}""")), new(Board, "Wolves", 20, [])]);
+        var before = await store.Boards.GetPageAsync(Board, Everything);
+
+        await store.Boards.SetHouseTeamsAsync([new(Board, "Crows", 40, Json("""{"ban":2}"""))]);
+
+        var crows = Assert.Single(await store.Boards.GetPageAsync(Board, new(Count: 50, Since: 5000, Until: 6000)));
+        Assert.Equal(Record("house:Gold_30:Crows", 40, 6000, "Crows (house)", """{"ban":2}""").ToJsonString(), crows.Record.ToJsonString());
+        Assert.Equal([before[1].Position.Key], await store.Boards.FindRemovedAsync(Board, [.. before.Select(entry => entry.Position.Key)]));
+        Assert.Empty(await store.Boards.FindRemovedAsync(Board, []));
+    }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task AProfileIsReplacedWhole(Engine engine)
+    {
+        using var store = await OpenAsync(engine);
+        await store.Profiles.WriteAsync("ada", Json("""{"Runs":1,"Wins":1}"""));
+        await store.Profiles.WriteAsync("ada", Json("""{"DamageDone":18446744073709551615}"""));
+
+        Assert.Equal("""{"DamageDone":18446744073709551615}""", (await store.Profiles.ReadAsync("ada"))?.ToJsonString());
+        Assert.Null(await store.Profiles.ReadAsync("bo"));
+    }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task OfServersThatStartTogetherAndRaceOneSpendsThePersonalCodeAndOneGetsTheName(Engine engine)
+    {
+        _connectionString = engine == Engine.PostgreSql ? postgres.CreateDatabase() : null;
+        var stores = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() => OpenAsync(engine))));
+        var codes = stores[0].GiftCodes;
+        var personal = new CodeDocument { CodeString = "ONCE", Personal = true, SkarthCoins = 1, BloodCoins = 2, ArcaneCoins = 3, ArenaCosmeticID = 4, BannerCosmeticID = 5 };
+        await codes.TryAddAsync(personal);
+        await codes.TryAddAsync(CodeDocument.Welcome);
+        Assert.Equal(personal, await codes.ReadAsync("ONCE"));
+
+        var spent = await Task.WhenAll(stores.Select(store => Task.Run(() => store.GiftCodes.TrySpendAsync("ONCE"))));
+        var named = await Task.WhenAll(stores.Select((store, i) => Task.Run(() => store.Players.TryAddAsync(new($"id{i}", i % 2 == 0 ? "Ada" : "aDA", "hash")))));
+
+        Assert.Single(spent, won => won);
+        Assert.Single(named, won => won);
+        Assert.False(await codes.TryAddAsync(personal));
+        Assert.Equal(CodeDocument.Spent("ONCE"), await codes.ReadAsync("ONCE"));
+        Assert.False(await codes.TrySpendAsync(CodeDocument.Welcome.CodeString));
+        Array.ForEach(stores, store => store.Dispose());
+    }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task ATokenNamesItsPlayerUntilItExpires(Engine engine)
+    {
+        using var store = await OpenAsync(engine);
+        var ada = new StoredPlayer("1", "Ada", "hash");
+        var expiry = DateTimeOffset.UnixEpoch.AddDays(1);
+        await store.Players.TryAddAsync(ada);
+        await store.Players.AddTokenAsync(ada.Id, "token", expiry);
+        await store.Players.RemoveExpiredTokensAsync(expiry.AddSeconds(-1));
+
+        Assert.Equal(ada, await store.Players.FindByNameAsync("ADA"));
+        Assert.Equal(ada, await store.Players.FindByTokenAsync("token", expiry.AddSeconds(-1)));
+        Assert.Null(await store.Players.FindByTokenAsync("token", expiry));
+    }
+
+    Task<SqlStore> OpenAsync(Engine engine) => SqlStore.OpenAsync(engine == Engine.Sqlite
+        ? Database.OpenSqlite(_folder["store.db"])
+        : PostgresDatabase.Open(_connectionString ??= postgres.CreateDatabase()));
+
+    static async Task<List<string?>> WalkAsync(IBoardStore boards, BoardQuery query)
+    {
+        List<string?> names = [];
+        while (await boards.GetPageAsync(Board, query) is [.., var last] page)
+        {
+            names.AddRange(page.Names());
+            query = query with { After = last.Position };
+        }
+
+        return names;
+    }
+}
