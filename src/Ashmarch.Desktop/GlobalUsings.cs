@@ -4,3 +4,5 @@ global using MathHelper = Microsoft.Xna.Framework.MathHelper;
 global using Point = Microsoft.Xna.Framework.Point;
 global using Rectangle = Microsoft.Xna.Framework.Rectangle;
 global using Vector2 = Microsoft.Xna.Framework.Vector2;
+global using Ashmarch.Desktop.Widgets;
+global using static Ashmarch.Desktop.Widgets.Ui;

@@ -10,14 +10,14 @@ namespace Ashmarch.Desktop.Art;
 /// </summary>
 public sealed partial class ArtLibrary(string folder)
 {
-    readonly ConcurrentDictionary<string, Picture> pictures = new();
+    readonly ConcurrentDictionary<string, Picture> _pictures = new();
 
     public ArtLibrary() : this(Path.Combine(AppContext.BaseDirectory, "assets", "art"))
     {
     }
 
     /// <exception cref="FileNotFoundException">No picture has that key.</exception>
-    public Picture this[string key] => pictures.GetOrAdd(key, static (key, library) => library.Load(key), this);
+    public Picture this[string key] => _pictures.GetOrAdd(key, static (key, library) => library.Load(key), this);
 
     public bool Has(string key) => File.Exists(PathOf(key.Split('#')[0]));
 

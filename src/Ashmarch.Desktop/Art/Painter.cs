@@ -9,18 +9,18 @@ namespace Ashmarch.Desktop.Art;
 /// </summary>
 public sealed class Painter : IDisposable
 {
-    readonly SpriteBatch batch;
-    readonly RasterizerState scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
-    readonly Texture2D white;
-    Rectangle clip;
+    readonly SpriteBatch _batch;
+    readonly RasterizerState _scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    readonly Texture2D _white;
+    Rectangle _clip;
 
     public Painter(GraphicsDevice device, ArtLibrary art)
     {
         Art = art;
         Textures = new TextureCache(device);
-        batch = new SpriteBatch(device);
-        white = new Texture2D(device, 1, 1);
-        white.SetData([Color.White]);
+        _batch = new SpriteBatch(device);
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData([Color.White]);
     }
 
     public ArtLibrary Art { get; }
@@ -41,34 +41,34 @@ public sealed class Painter : IDisposable
     /// <summary>The part of the viewport that may be drawn on, in pixels.</summary>
     public Rectangle Clip
     {
-        get => clip;
+        get => _clip;
         set
         {
-            if (value == clip) return;
+            if (value == _clip) return;
             Flush();
-            clip = value;
+            _clip = value;
         }
     }
 
     /// <summary>Starts a frame that fills the device's viewport with the canvas.</summary>
     public void Begin(float time)
     {
-        var viewport = batch.GraphicsDevice.Viewport;
+        var viewport = _batch.GraphicsDevice.Viewport;
         var scale = viewport.Width / Box.Canvas.Width;
         if (scale != PixelScale) Textures.Clear();
         Textures.BeginFrame();
 
         (PixelScale, Time, Origin, Opacity) = (scale, time, Vector2.Zero, 1);
-        clip = new Rectangle(0, 0, viewport.Width, viewport.Height);
+        _clip = new Rectangle(0, 0, viewport.Width, viewport.Height);
         BeginBatch();
     }
 
     public void End()
     {
-        var device = batch.GraphicsDevice;
+        var device = _batch.GraphicsDevice;
         var previous = device.ScissorRectangle;
-        device.ScissorRectangle = clip with { X = clip.X + device.Viewport.X, Y = clip.Y + device.Viewport.Y };
-        batch.End();
+        device.ScissorRectangle = _clip with { X = _clip.X + device.Viewport.X, Y = _clip.Y + device.Viewport.Y };
+        _batch.End();
         device.ScissorRectangle = previous;
     }
 
@@ -92,7 +92,7 @@ public sealed class Painter : IDisposable
         if (Textures.GetIfTimeAllows(picture, size) is not { } raster) return;
 
         var effects = flip ? SpriteEffects.FlipHorizontally : SpriteEffects.None;
-        batch.Draw(raster.Texture, new Rectangle(Snap(box.Position), size), null, Faded(tint), 0, Vector2.Zero, effects, 0);
+        _batch.Draw(raster.Texture, new Rectangle(Snap(box.Position), size), null, Faded(tint), 0, Vector2.Zero, effects, 0);
     }
 
     /// <summary>Draws a picture that moves, turns or grows: centred on a point, with its longer side <paramref name="size"/> long.</summary>
@@ -116,7 +116,7 @@ public sealed class Painter : IDisposable
 
         var pixelsPerUnit = size.ToVector2() / picture.Size;
         var origin = pivot * pixelsPerUnit - raster.Offset.ToVector2();
-        batch.Draw(raster.Texture, ToPixels(position), null, Faded(tint), rotation, origin, scale * PixelScale / pixelsPerUnit, SpriteEffects.None, 0);
+        _batch.Draw(raster.Texture, ToPixels(position), null, Faded(tint), rotation, origin, scale * PixelScale / pixelsPerUnit, SpriteEffects.None, 0);
     }
 
     /// <summary>Fills a box with a frame whose corners keep their shape. The picture's <c>data-corner</c> gives their size.</summary>
@@ -134,7 +134,7 @@ public sealed class Painter : IDisposable
             for (var column = 0; column < 3; column++)
             {
                 var source = Patch(new Rectangle(Point.Zero, size), corner, column, row);
-                batch.Draw(texture, Patch(target, shown, column, row), source, Faded(tint));
+                _batch.Draw(texture, Patch(target, shown, column, row), source, Faded(tint));
             }
         }
     }
@@ -147,7 +147,7 @@ public sealed class Painter : IDisposable
         if (icon.Badge is { } badge) Picture(badge, Box.Around(box.At(0.78f, 0.22f), box.Width * 0.44f), tint);
     }
 
-    public void Fill(Box box, Color color) => batch.Draw(white, Snap(box), Faded(color));
+    public void Fill(Box box, Color color) => _batch.Draw(_white, Snap(box), Faded(color));
 
     /// <summary>A soft round light, or with a dark colour a soft shadow, that fills the box.</summary>
     public void Glow(Box box, Color color)
@@ -183,21 +183,21 @@ public sealed class Painter : IDisposable
         {
             var stroke = Math.Clamp((int)(font.FontSize / 14), 2, 6);
             var ink = Faded(Color.Black * (style.Color.A / 255f));
-            font.DrawText(batch, text, corner - new Vector2(stroke * scale), ink, scale: new Vector2(scale), effect: FontSystemEffect.Stroked, effectAmount: stroke);
+            font.DrawText(_batch, text, corner - new Vector2(stroke * scale), ink, scale: new Vector2(scale), effect: FontSystemEffect.Stroked, effectAmount: stroke);
         }
 
-        font.DrawText(batch, text, corner, Faded(style.Color), scale: new Vector2(scale));
+        font.DrawText(_batch, text, corner, Faded(style.Color), scale: new Vector2(scale));
     }
 
     public void Dispose()
     {
         Textures.Dispose();
-        batch.Dispose();
-        white.Dispose();
-        scissored.Dispose();
+        _batch.Dispose();
+        _white.Dispose();
+        _scissored.Dispose();
     }
 
-    void BeginBatch() => batch.Begin(samplerState: SamplerState.LinearClamp, rasterizerState: scissored);
+    void BeginBatch() => _batch.Begin(samplerState: SamplerState.LinearClamp, rasterizerState: _scissored);
 
     Color Faded(Color? tint) => (tint ?? Color.White) * Opacity;
 

@@ -8,17 +8,17 @@ namespace Ashmarch.Desktop.Art;
 /// <summary>A vector drawing: a whole SVG file or one layer of it. It knows no graphics device.</summary>
 public sealed class Picture
 {
-    readonly XElement root;
-    readonly Lazy<SKSvg> drawing;
-    Layer[]? layers;
+    readonly XElement _root;
+    readonly Lazy<SKSvg> _drawing;
+    Layer[]? _layers;
 
     public Picture(XElement root)
     {
-        this.root = root;
-        var viewBox = Numbers(root.Attribute("viewBox")?.Value ?? throw new FormatException("An SVG picture needs a viewBox."));
+        _root = root;
+        var viewBox = Numbers(_root.Attribute("viewBox")?.Value ?? throw new FormatException("An SVG picture needs a viewBox."));
         Size = new Vector2(viewBox[2], viewBox[3]);
         Corner = Data("corner") is { } corner ? ParsePoint(corner) : Size / 3;
-        drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(root.ToString(SaveOptions.DisableFormatting)));
+        _drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(_root.ToString(SaveOptions.DisableFormatting)));
     }
 
     /// <summary>The size of the view box.</summary>
@@ -28,13 +28,13 @@ public sealed class Picture
     public Vector2 Corner { get; }
 
     /// <summary>The top-level groups in paint order, each a picture of its own with the same view box.</summary>
-    public IReadOnlyList<Layer> Layers => layers ??= [.. root.Elements().Where(IsGroup).Select(CutLayer)];
+    public IReadOnlyList<Layer> Layers => _layers ??= [.. _root.Elements().Where(IsGroup).Select(CutLayer)];
 
     /// <summary>The root's <c>data-</c> attribute of that name.</summary>
-    public string? Data(string name) => root.Attribute("data-" + name)?.Value;
+    public string? Data(string name) => _root.Attribute("data-" + name)?.Value;
 
     /// <summary>Does the slow part of the first drawing ahead of time; safe on any thread.</summary>
-    public void Prepare() => _ = drawing.Value;
+    public void Prepare() => _ = _drawing.Value;
 
     /// <summary>Draws the picture, stretched to the given size, as premultiplied RGBA.</summary>
     public SKBitmap Rasterise(int width, int height)
@@ -43,7 +43,7 @@ public sealed class Picture
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);
-        canvas.DrawPicture(drawing.Value.Picture);
+        canvas.DrawPicture(_drawing.Value.Picture);
         return bitmap;
     }
 
@@ -53,7 +53,7 @@ public sealed class Picture
 
     Layer CutLayer(XElement group)
     {
-        var alone = new XElement(root.Name, root.Attributes(), root.Elements().Where(child => child == group || !IsGroup(child)));
+        var alone = new XElement(_root.Name, _root.Attributes(), _root.Elements().Where(child => child == group || !IsGroup(child)));
         var data = group.Attributes().ToDictionary(attribute => attribute.Name.LocalName, attribute => attribute.Value);
         return new Layer(new Picture(alone), data);
     }

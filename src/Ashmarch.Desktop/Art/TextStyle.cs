@@ -10,7 +10,7 @@ public readonly record struct TextStyle(float Size, Color Color, Typeface Face =
     const float HeightPerEm = 1.362f;
     const float MeasuringSize = 256;
 
-    static readonly FontSystem[] Faces = [.. Enum.GetValues<Typeface>().Select(Load)];
+    static readonly FontSystem[] Faces = [.. Enum.GetValues<Typeface>().Select(face => Load(face))];
 
     public static TextStyle Body => new(24, Palette.Parchment);
     public static TextStyle Note => new(24, Palette.Muted);
@@ -26,9 +26,9 @@ public readonly record struct TextStyle(float Size, Color Color, Typeface Face =
 
     internal SpriteFontBase Font(float pixelHeight) => Faces[(int)Face].GetFont(pixelHeight);
 
-    static FontSystem Load(Typeface face)
+    internal static FontSystem Load(Typeface face, float resolution = 1)
     {
-        var system = new FontSystem();
+        var system = new FontSystem(new FontSystemSettings { FontResolutionFactor = resolution });
         using var stream = typeof(TextStyle).Assembly.GetManifestResourceStream($"{face}.ttf");
         system.AddFont(stream);
         return system;

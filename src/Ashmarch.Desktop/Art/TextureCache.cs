@@ -10,19 +10,19 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
     const long BudgetBytes = 32 << 20;
     static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(25);
 
-    readonly Dictionary<Key, Raster> rasters = [];
-    long frame;
-    long bytes;
-    TimeSpan spentThisFrame;
+    readonly Dictionary<Key, Raster> _rasters = [];
+    long _frame;
+    long _bytes;
+    TimeSpan _spentThisFrame;
 
     /// <summary>Whether this frame has left a picture for the next one.</summary>
     public bool IsBehind { get; private set; }
 
     public void BeginFrame()
     {
-        if (bytes > BudgetBytes && spentThisFrame > TimeSpan.Zero) Evict();
-        frame++;
-        spentThisFrame = TimeSpan.Zero;
+        if (_bytes > BudgetBytes && _spentThisFrame > TimeSpan.Zero) Evict();
+        _frame++;
+        _spentThisFrame = TimeSpan.Zero;
         IsBehind = false;
     }
 
@@ -30,15 +30,15 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
     public Raster Get(Picture picture, Point size, bool trim = false)
     {
         var key = new Key(picture, size, trim);
-        if (!rasters.TryGetValue(key, out var raster)) rasters[key] = raster = Rasterise(key);
-        raster.LastUsed = frame;
+        if (!_rasters.TryGetValue(key, out var raster)) _rasters[key] = raster = Rasterise(key);
+        raster.LastUsed = _frame;
         return raster;
     }
 
     /// <summary>Null once this frame has had its share of rasterising, so that a screen of new icons fills in instead of stalling.</summary>
     public Raster? GetIfTimeAllows(Picture picture, Point size)
     {
-        if (spentThisFrame < FrameAllowance || rasters.ContainsKey(new Key(picture, size, Trim: false))) return Get(picture, size);
+        if (_spentThisFrame < FrameAllowance || _rasters.ContainsKey(new Key(picture, size, Trim: false))) return Get(picture, size);
 
         IsBehind = true;
         return null;
@@ -46,9 +46,9 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     public void Clear()
     {
-        foreach (var raster in rasters.Values) raster.Texture.Dispose();
-        rasters.Clear();
-        bytes = 0;
+        foreach (var raster in _rasters.Values) raster.Texture.Dispose();
+        _rasters.Clear();
+        _bytes = 0;
     }
 
     public void Dispose() => Clear();
@@ -67,8 +67,8 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         var texture = new Texture2D(device, area.Width, area.Height);
         texture.SetData(kept);
         var raster = new Raster(texture, area.Location);
-        bytes += raster.Bytes;
-        spentThisFrame += Stopwatch.GetElapsedTime(started);
+        _bytes += raster.Bytes;
+        _spentThisFrame += Stopwatch.GetElapsedTime(started);
         return raster;
     }
 
@@ -92,12 +92,12 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     void Evict()
     {
-        foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastUsed).ToList())
+        foreach (var (key, raster) in _rasters.OrderBy(entry => entry.Value.LastUsed).ToList())
         {
-            if (bytes <= BudgetBytes * 3 / 4 || raster.LastUsed == frame) return;
+            if (_bytes <= BudgetBytes * 3 / 4 || raster.LastUsed == _frame) return;
 
-            rasters.Remove(key);
-            bytes -= raster.Bytes;
+            _rasters.Remove(key);
+            _bytes -= raster.Bytes;
             raster.Texture.Dispose();
         }
     }

@@ -1,0 +1,170 @@
+using Myra.Graphics2D.UI;
+
+namespace Ashmarch.Desktop.Widgets;
+
+/// <summary>The mouse in one frame, in canvas units.</summary>
+public readonly record struct Pointer(Vector2 Position, bool IsDown = false, bool IsRightDown = false, float Wheel = 0);
+
+/// <summary>Holds the elements on screen and routes the pointer to them: hover, press, wheel, tooltips, drag and drop.</summary>
+public sealed class Surface : Myra.Graphics2D.UI.Desktop
+{
+    const float TipDelay = 0.2f;
+    const float DragDistance = 10;
+
+    readonly Layers _floating = new();
+    Element? _hovered;
+    Element? _tipOwner;
+    Element? _tip;
+    float _tipDue;
+    Vector2 _pressedAt;
+
+    public Surface(Painter painter, Action playClick)
+    {
+        (Painter, PlayClick) = (painter, playClick);
+        BoundsFetcher = () => new Rectangle(Point.Zero, Box.Canvas.Size.ToPoint());
+        HasExternalTextInput = true;
+        Widgets.Add(Content);
+        Widgets.Add(_floating);
+    }
+
+    public Painter Painter { get; }
+    public Action PlayClick { get; }
+    public Layers Content { get; } = new();
+    public Pointer Pointer { get; private set; }
+
+    /// <summary>The element that took the press, until the button is let go.</summary>
+    public Element? Held { get; private set; }
+
+    public Cargo? Cargo { get; private set; }
+
+    /// <summary>The tooltip on screen.</summary>
+    public Element? Tip => _tip;
+
+    /// <summary>Real seconds since the last frame.</summary>
+    public float DeltaTime { get; private set; }
+
+    public bool IsHovering(Element element) => Ancestry(_hovered).Contains(element);
+
+    /// <summary>The topmost element at a point of the canvas that does not let the pointer through.</summary>
+    public Element? ElementAt(Vector2 position) => Ancestry(Content.HitTest((position * Scale).ToPoint())).FirstOrDefault();
+
+    public void Route(Pointer pointer)
+    {
+        var previous = Pointer;
+        Pointer = pointer;
+        Hover(ElementAt(pointer.Position));
+        if (Held is { IsPlaced: false } && Cargo == null) Held = null;
+
+        if (pointer.IsDown && !previous.IsDown) Press();
+        else if (pointer.IsDown) Hold();
+        else if (previous.IsDown) Release();
+        else if (pointer.IsRightDown && !previous.IsRightDown) RightClick();
+
+        if (pointer.Wheel != 0) _ = Ancestry(_hovered).Any(element => element.OnWheel(pointer.Wheel));
+    }
+
+    /// <summary>Brings every element up to date with its model and draws it.</summary>
+    public void Draw(float deltaTime)
+    {
+        DeltaTime = deltaTime;
+        Scale = new Vector2(Painter.PixelScale);
+        Content.Refresh();
+        UpdateTip();
+        _floating.Refresh();
+        UpdateLayout();
+        PlaceFloating();
+        Render();
+    }
+
+    static IEnumerable<Element> Ancestry(Widget? widget)
+    {
+        for (; widget is { IsPlaced: true }; widget = widget.Parent)
+        {
+            if (widget is Element element) yield return element;
+        }
+    }
+
+    void Hover(Element? element)
+    {
+        if (element == _hovered) return;
+
+        var entered = Ancestry(element).Except(Ancestry(_hovered)).ToList();
+        _hovered = element;
+        if (Cargo == null) entered.ForEach(each => each.HoverStarted?.Invoke());
+    }
+
+    void Press()
+    {
+        _pressedAt = Pointer.Position;
+        Held = Ancestry(_hovered).FirstOrDefault(element => element.TakesPress) is { IsEnabled: true } target ? target : null;
+        Held?.OnPress();
+    }
+
+    void Hold()
+    {
+        if (Held == null || Cargo != null) return;
+
+        if (Held.PickUp is { } pickUp && Vector2.Distance(_pressedAt, Pointer.Position) > DragDistance && (Cargo = pickUp()) != null)
+            _floating.Add(Cargo.Ghost.At(0, 0));
+        else
+            Held.OnHold();
+    }
+
+    void Release()
+    {
+        var (held, cargo) = (Held, Cargo);
+        (Held, Cargo) = (null, null);
+        if (cargo == null)
+        {
+            held?.OnRelease();
+            return;
+        }
+
+        cargo.Ghost.RemoveFromParent();
+        var target = Ancestry(_hovered).Select(element => element.DropTarget).FirstOrDefault(each => each?.Accepts(cargo.Payload) == true);
+        if (target != null) target.Drop(cargo.Payload);
+        else cargo.Abandoned?.Invoke();
+    }
+
+    void RightClick()
+    {
+        if (Ancestry(_hovered).FirstOrDefault(element => element.RightClicked != null) is not { IsEnabled: true } target) return;
+
+        PlayClick();
+        target.RightClicked?.Invoke();
+    }
+
+    // A press closes the tip, so that it comes back showing what the click changed.
+    void UpdateTip()
+    {
+        var isBusy = Pointer.IsDown || Pointer.IsRightDown;
+        var owner = isBusy ? null : Ancestry(_hovered).FirstOrDefault(element => element.BuildTip != null);
+        if (owner != _tipOwner)
+        {
+            _tipDue = Painter.Time + (_tip == null ? TipDelay : 0);
+            _tip?.RemoveFromParent();
+            (_tip, _tipOwner) = (null, owner);
+        }
+
+        if (_tip != null || Painter.Time < _tipDue || owner?.BuildTip?.Invoke() is not { } content) return;
+
+        _tip = Column(content).Framed(Frames.Panel).Pad(24, 18).At(0, 0);
+        _tip.MaxWidth = content.Width == null ? 560 : null;
+        _floating.Add(_tip);
+    }
+
+    void PlaceFloating()
+    {
+        if (Cargo?.Ghost is { } ghost) Move(ghost, Pointer.Position - ghost.Box.Size / 2);
+        if (_tip == null || _tipOwner == null) return;
+
+        const float gap = 10, largeOwner = 420;
+        var owner = _tipOwner.CanvasBox;
+        var beside = MathF.Max(owner.Width, owner.Height) > largeOwner ? Box.Around(Pointer.Position, 40) : owner;
+        var size = _tip.Box.Size;
+        var x = beside.Right + gap + size.X <= Box.Canvas.Width ? beside.Right + gap : beside.X - gap - size.X;
+        Move(_tip, Vector2.Clamp(new Vector2(x, beside.Y), Vector2.Zero, Box.Canvas.Size - size));
+
+        static void Move(Element element, Vector2 to) => (element.Left, element.Top) = to.ToPoint();
+    }
+}
