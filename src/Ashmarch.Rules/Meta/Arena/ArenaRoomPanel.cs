@@ -1,0 +1,6 @@
+namespace Ashmarch.Rules.Meta;
+
+/// <summary>Where the team is built between arena fights.</summary>
+public sealed class ArenaRoomPanel(Scene scene) : Panel(scene)
+{
+}

@@ -1,0 +1,6 @@
+namespace Ashmarch.Rules.Meta;
+
+/// <summary>One record of a board.</summary>
+public sealed class UserScore
+{
+}

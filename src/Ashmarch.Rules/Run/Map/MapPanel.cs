@@ -1,0 +1,6 @@
+namespace Ashmarch.Rules.Run;
+
+/// <summary>The map, open for the choice of the next room.</summary>
+public sealed class MapPanel(Scene scene) : Panel(scene)
+{
+}

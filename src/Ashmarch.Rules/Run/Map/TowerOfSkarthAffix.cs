@@ -1,0 +1,11 @@
+namespace Ashmarch.Rules.Run;
+
+/// <summary>A bonus of the tower's enemies, which grows with every visit to its room.</summary>
+public sealed class TowerOfSkarthAffix
+{
+    [ContentKey] public required RoomTypes AffixName { get; init; }
+    public required string Name { get; init; }
+    public required string Description { get; init; }
+    public required int ValuePerStep { get; init; }
+    public int CurrentValue { get; set; }
+}

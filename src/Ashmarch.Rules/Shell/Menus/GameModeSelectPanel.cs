@@ -1,0 +1,6 @@
+namespace Ashmarch.Rules.Shell;
+
+/// <summary>The choice between a campaign run and an arena run.</summary>
+public sealed class GameModeSelectPanel(Scene scene) : Panel(scene)
+{
+}

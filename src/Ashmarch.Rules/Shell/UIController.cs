@@ -1,0 +1,31 @@
+namespace Ashmarch.Rules.Shell;
+
+/// <summary>The switchboard through which the game opens and closes its panels.</summary>
+public sealed class UIController(Scene scene) : Component(scene)
+{
+    public event Action? OnMerchantClosed;
+    
+    public void ShowMapPanel() { Scene.MapPanel.Show(); Scene.Map.ShowMapPanel(); }
+    public void CloseMapPanel() => Scene.MapPanel.Hide();
+    public void OpenMerchantPanel() => Scene.Merchant.Show();
+    public void CloseMerchantPanel() => CloseShop(Scene.Merchant);
+    public void OpenForgePanel() => Scene.Forge.Show();
+    public void CloseForgePanel() => CloseShop(Scene.Forge);
+    public void OpenShrinePanel() => Scene.Shrines.Show();
+    public void CloseShronePanel() => CloseShop(Scene.Shrines);
+    public void ShowHelpPanel() => Scene.Help.Show();
+    public void HideHelpPanel() => Scene.Help.Hide();
+    public void ShowLevelUpPanel() { if (Scene.Inspector.SelectedUnit is not { } unit) return; Scene.LevelUp.Show(); Scene.LevelUp.SetLevelUPData(unit); }
+    public void CloseLevelUpPanel() => Scene.LevelUp.Hide();
+    public void ShowUnitSelectPanel() => Scene.CharacterSelect.Show();
+    public void HideUnitSelectPanel() => Scene.CharacterSelect.Hide();
+    public void OpenPauseMenuPanel() => Scene.PauseMenu.Show();
+    public void ShowTeamPanel() => Scene.Team.Show();
+    public void CloseTeamPanel() => Scene.Team.Hide();
+    public void SetTeamWindow() { ShowTeamPanel(); CloseTeamPanel(); }
+    public void OpenSubclassPanel() { Scene.SubclassSelect.Show(); Scene.SubclassSelect.SetData(thirdTier: false); }
+    public void CloseSubclassPanel() => Scene.SubclassSelect.Hide();
+    public void ShowAchievementNotification(Achievement achievement) { } // STUB
+    internal override void Start() { ShowUnitSelectPanel(); Scene.MainMenu.Show(); Scene.Hud.SetGameSpeed(1); }
+    void CloseShop(Panel shop) { OnMerchantClosed?.Invoke(); shop.Hide(); }
+}

@@ -1,0 +1,68 @@
+namespace Ashmarch.Rules.Shell;
+
+/// <summary>The events through which a scene reports to the achievements.</summary>
+public sealed class AchievementEvents
+{
+    public AchievementEvent BeatTwins { get; } = new();
+    public AchievementEvent BeatNecromancer { get; } = new();
+    public AchievementEvent BeatFlower { get; } = new();
+    public AchievementEvent BeatManticore { get; } = new();
+    public AchievementEvent BeatEchoAncient { get; } = new();
+    public AchievementEvent BeatTheThingThree { get; } = new();
+    public AchievementEvent BeatSeedGreed { get; } = new();
+    public AchievementEvent BeatSeedIncompetence { get; } = new();
+    public AchievementEvent BeatSeedJelousy { get; } = new();
+    public AchievementEvent BeatSeedLoneliness { get; } = new();
+    public AchievementEvent BeatTowerOfSkarth { get; } = new();
+    public AchievementEvent BeatPOW { get; } = new();
+    public AchievementEvent BeatFT { get; } = new();
+    public AchievementEvent BeatKazzak { get; } = new();
+    public AchievementEvent BeatBeast { get; } = new();
+    public AchievementEvent BeatKazzak10 { get; } = new();
+    public AchievementEvent BeatBeast10 { get; } = new();
+    public AchievementEvent BeatTheGameWithTactic { get; } = new();
+    public AchievementEvent BeatTheGameWith3Tactics { get; } = new();
+    public AchievementEvent BeatCoreJelousy { get; } = new();
+    public AchievementEvent BeatCoreGreed { get; } = new();
+    public AchievementEvent BeatCoreIncompetence { get; } = new();
+    public AchievementEvent BeatCoreLoneliness { get; } = new();
+    public AchievementEvent BeatCoreJelousy3Tactics { get; } = new();
+    public AchievementEvent BeatCoreGreed3Tactics { get; } = new();
+    public AchievementEvent BeatCoreIncompetence3Tactics { get; } = new();
+    public AchievementEvent BeatCoreLoneliness3Tactics { get; } = new();
+    public AchievementEvent ChallengePlains { get; } = new();
+    public AchievementEvent ChallengeRuins { get; } = new();
+    public AchievementEvent ChallengeMarshlands { get; } = new();
+    public AchievementEvent ChallengeCrypt { get; } = new();
+    public AchievementEvent ChallengeFrostTundra { get; } = new();
+    public AchievementEvent ChallengePassage { get; } = new();
+    public AchievementEvent ChallengeDepthsOfSkarth { get; } = new();
+    public AchievementEvent ChallengeCorvale { get; } = new();
+    public AchievementEvent ApplyBurn { get; } = new();
+    public AchievementEvent ApplyBleed { get; } = new();
+    public AchievementEvent ApplyAffliction { get; } = new();
+    public AchievementEvent ApplyPoison { get; } = new();
+    public AchievementEvent Heal50k { get; } = new();
+    public AchievementEvent Receive20k { get; } = new();
+    public AchievementEvent DaggerDamage { get; } = new();
+    public AchievementEvent BowDamage { get; } = new();
+    public AchievementEvent SwordDamage { get; } = new();
+    public AchievementEvent CastSpeed { get; } = new();
+    public AchievementEvent PDefense { get; } = new();
+    public AchievementEvent KillEnemies { get; } = new();
+    public AchievementEvent KillElites { get; } = new();
+    public AchievementEvent KillPaladins { get; } = new();
+    public AchievementEvent KillAssassins { get; } = new();
+    public AchievementEvent KillWarlocks { get; } = new();
+    public AchievementEvent HuntFox { get; } = new();
+    public AchievementEvent HuntGoblin { get; } = new();
+    public AchievementEvent HuntNoxShre { get; } = new();
+    public AchievementEvent HuntRusalka { get; } = new();
+    public AchievementEvent HuntStrzyga { get; } = new();
+    public AchievementEvent HuntVodnik { get; } = new();
+    public AchievementEvent UnitBelow10 { get; } = new();
+    public AchievementEvent Upgrade10 { get; } = new();
+    public AchievementEvent SummonUnits { get; } = new();
+    public AchievementEvent Wins10 { get; } = new();
+    public AchievementEvent Wins15 { get; } = new();
+}
