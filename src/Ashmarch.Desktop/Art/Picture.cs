@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -11,6 +12,7 @@ public sealed class Picture
     readonly XElement _root;
     readonly Lazy<SKSvg> _drawing;
     Layer[]? _layers;
+    Box? _drawnArea;
 
     public Picture(XElement root)
     {
@@ -29,6 +31,9 @@ public sealed class Picture
 
     /// <summary>The top-level groups in paint order, each a picture of its own with the same view box.</summary>
     public IReadOnlyList<Layer> Layers => _layers ??= [.. _root.Elements().Where(IsGroup).Select(CutLayer)];
+
+    /// <summary>The part of the view box that is drawn on, to within a few units.</summary>
+    public Box DrawnArea => _drawnArea ??= FindDrawnArea();
 
     /// <summary>The root's <c>data-</c> attribute of that name.</summary>
     public string? Data(string name) => _root.Attribute("data-" + name)?.Value;
@@ -50,6 +55,14 @@ public sealed class Picture
     /// <summary>Reads an attribute such as "118 84".</summary>
     public static Vector2 ParsePoint(string text) =>
         Numbers(text) is [var x, var y] ? new Vector2(x, y) : throw new FormatException($"'{text}' is not a point.");
+
+    Box FindDrawnArea()
+    {
+        const int coarseness = 4;
+        using var bitmap = Rasterise((int)Size.X / coarseness, (int)Size.Y / coarseness);
+        var area = TextureCache.DrawnArea(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), new Point(bitmap.Width, bitmap.Height));
+        return new Box(area.X * coarseness, area.Y * coarseness, area.Width * coarseness, area.Height * coarseness).Inset(coarseness);
+    }
 
     Layer CutLayer(XElement group)
     {

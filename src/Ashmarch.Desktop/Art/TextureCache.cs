@@ -72,7 +72,7 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         return raster;
     }
 
-    static Rectangle DrawnArea(ReadOnlySpan<uint> pixels, Point size)
+    internal static Rectangle DrawnArea(ReadOnlySpan<uint> pixels, Point size)
     {
         int left = size.X, right = -1, top = size.Y, bottom = -1;
         for (var y = 0; y < size.Y; y++)

@@ -1,0 +1,99 @@
+namespace Ashmarch.Desktop.Battlefield.Effects;
+
+/// <summary>Plays effect cues: missiles fly their curved paths, and everything ends in particles.</summary>
+public sealed class EffectPlayer(Particles particles, RandomSource random)
+{
+    const float UsualSpeed = 2.5f;
+    const float RayLingers = 0.6f;
+    const float TrailPerSecond = 45;
+    const int MostFlights = 80;
+
+    /// <summary>A blow's cue comes before its hit; the slash waits for the blade.</summary>
+    const float BlowDelay = 0.1f;
+
+    readonly List<Flight> _flights = new(MostFlights);
+
+    public void Play(EffectNames name, Vector2 originFeet, Vector2? targetFeet, float pathStrength = 0, bool twoSided = false, float speed = 0)
+    {
+        var look = EffectBook.Of(name);
+        var chest = new Vector2(0, -Sprays.ChestHeight);
+        var (from, to) = (originFeet + chest, (targetFeet ?? originFeet) + chest);
+        var facing = to.X < from.X || (to.X == from.X && to.X < Box.Canvas.Center.X) ? -1 : 1;
+
+        if (look.Missile is not { } missile || from == to || _flights.Count == MostFlights)
+        {
+            Land(look, to, facing, from == to ? 0 : BlowDelay);
+            return;
+        }
+
+        from += new Vector2(facing * 36, -12);
+        var bow = random.Real(twoSided ? -pathStrength : 0, pathStrength) * FieldProjection.Zoom + missile.Arc * Vector2.Distance(from, to);
+        _flights.Add(new Flight(look, missile, from, (from + to) / 2 - new Vector2(0, bow), to, speed == 0 ? UsualSpeed : speed, facing));
+    }
+
+    public void Advance(float seconds)
+    {
+        for (var i = _flights.Count - 1; i >= 0; i--)
+        {
+            var flight = _flights[i];
+            var progress = flight.Progress + flight.Speed * seconds;
+            if (flight.Progress < 1 && flight.Missile.Trail is { } trail) particles.Stream(trail, flight.At(flight.Progress), TrailPerSecond, seconds);
+            if (flight.Progress < 1 && progress >= 1) Land(flight.Look, flight.To, flight.Facing, 0);
+
+            if (progress >= (flight.Missile.Ray > 0 ? 1 + RayLingers : 1)) _flights.RemoveAt(i);
+            else _flights[i] = flight with { Progress = progress };
+        }
+    }
+
+    public void Draw(Painter painter)
+    {
+        foreach (var flight in _flights)
+        {
+            if (flight.Missile.Ray > 0) DrawRay(painter, flight);
+            if (flight.Progress < 1) DrawHead(painter, flight);
+        }
+    }
+
+    void Land(EffectLook look, Vector2 at, float facing, float delay)
+    {
+        foreach (var spray in look.Impact) particles.Emit(spray, at, facing, delay);
+    }
+
+    static void DrawHead(Painter painter, Flight flight)
+    {
+        var missile = flight.Missile;
+        var at = flight.At(flight.Progress);
+        var heading = (flight.At(flight.Progress + 0.02f) - at) * flight.Facing;
+        var rotation = missile.Spin == 0
+            ? MathF.Atan2(heading.Y, heading.X)
+            : MathHelper.ToRadians(missile.Spin * flight.Progress / flight.Speed) * flight.Facing;
+        var shape = painter.Art[missile.Shape.Key()].Size;
+        var size = shape * new Vector2(flight.Facing, 1) * (missile.Size / shape.X);
+
+        if (missile.Halo is { } halo) painter.Shape(Shape.Glow, at, new Vector2(60 + missile.Size * 0.7f), halo.Lit());
+        painter.Shape(missile.Shape, at, size, missile.Colour, rotation);
+    }
+
+    static void DrawRay(Painter painter, Flight flight)
+    {
+        var segments = flight.Missile.Weave > 0 ? 20 : 6;
+        var reach = MathF.Min(flight.Progress, 1);
+        var width = flight.Missile.Ray * (1 - Ease.Between(flight.Progress, 1, 1 + RayLingers));
+        for (var i = 0; i < segments; i++)
+        {
+            var (from, to) = (flight.At(reach * i / segments), flight.At(reach * (i + 1) / segments));
+            var along = to - from;
+            var rotation = MathF.Atan2(along.Y, along.X);
+            painter.Shape(Shape.Beam, (from + to) / 2, new Vector2(along.Length(), width), flight.Missile.Colour.Lit(), rotation);
+            painter.Shape(Shape.Beam, (from + to) / 2, new Vector2(along.Length(), width / 3), Color.White.Additive(), rotation);
+        }
+    }
+
+    readonly record struct Flight(EffectLook Look, Missile Missile, Vector2 From, Vector2 Control, Vector2 To, float Speed, float Facing)
+    {
+        public float Progress { get; init; }
+
+        public Vector2 At(float t) => Vector2.Lerp(Vector2.Lerp(From, Control, t), Vector2.Lerp(Control, To, t), t)
+            + new Vector2(0, Missile.Weave * MathF.Sin(t * MathF.Tau * 2));
+    }
+}
