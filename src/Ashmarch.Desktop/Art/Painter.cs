@@ -116,7 +116,7 @@ public sealed class Painter : IDisposable
 
         var pixelsPerUnit = size.ToVector2() / picture.Size;
         var origin = pivot * pixelsPerUnit - raster.Offset.ToVector2();
-        _batch.Draw(raster.Texture, ToPixels(position), null, Faded(tint), rotation, origin, scale * PixelScale / pixelsPerUnit, SpriteEffects.None, 0);
+        _batch.Draw(raster.Texture, ToPixels(position), raster.Source, Faded(tint), rotation, origin, scale * PixelScale / pixelsPerUnit, SpriteEffects.None, 0);
     }
 
     /// <summary>Fills a box with a frame whose corners keep their shape. The picture's <c>data-corner</c> gives their size.</summary>

@@ -11,6 +11,10 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
     static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(25);
 
     readonly Dictionary<Key, Raster> _rasters = [];
+    readonly Dictionary<Key, Raster> _sprites = [];
+    readonly SpriteAtlas _atlas = new(device);
+    int _pageBudget = 3;
+    long _atlasClearedAt;
     long _frame;
     long _bytes;
     TimeSpan _spentThisFrame;
@@ -21,6 +25,7 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
     public void BeginFrame()
     {
         if (_bytes > BudgetBytes && _spentThisFrame > TimeSpan.Zero) Evict();
+        if (_atlas.PageCount > _pageBudget) RenewAtlas();
         _frame++;
         _spentThisFrame = TimeSpan.Zero;
         IsBehind = false;
@@ -30,7 +35,8 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
     public Raster Get(Picture picture, Point size, bool trim = false)
     {
         var key = new Key(picture, size, trim);
-        if (!_rasters.TryGetValue(key, out var raster)) _rasters[key] = raster = Rasterise(key);
+        var home = key.FitsAtlas ? _sprites : _rasters;
+        if (!home.TryGetValue(key, out var raster)) home[key] = raster = Rasterise(key);
         raster.LastUsed = _frame;
         return raster;
     }
@@ -49,6 +55,7 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         foreach (var raster in _rasters.Values) raster.Texture.Dispose();
         _rasters.Clear();
         _bytes = 0;
+        ClearAtlas();
     }
 
     public void Dispose() => Clear();
@@ -64,12 +71,32 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         for (var row = 0; row < area.Height; row++)
             pixels.Slice((area.Y + row) * key.Size.X + area.X, area.Width).CopyTo(kept.AsSpan(row * area.Width));
 
-        var texture = new Texture2D(device, area.Width, area.Height);
-        texture.SetData(kept);
-        var raster = new Raster(texture, area.Location);
-        _bytes += raster.Bytes;
+        var (texture, source) = key.FitsAtlas ? _atlas.Add(kept, area.Size) : CreateTexture(kept, area.Size);
         _spentThisFrame += Stopwatch.GetElapsedTime(started);
-        return raster;
+        return new Raster(texture, source, area.Location);
+    }
+
+    (Texture2D, Rectangle) CreateTexture(uint[] pixels, Point size)
+    {
+        var texture = new Texture2D(device, size.X, size.Y);
+        texture.SetData(pixels);
+        _bytes += 4L * pixels.Length;
+        return (texture, texture.Bounds);
+    }
+
+    // An atlas that overflows again soon after it was emptied is too small for this window, not full of stale sprites.
+    void RenewAtlas()
+    {
+        const int soon = 3600;
+        if (_frame - _atlasClearedAt < soon) _pageBudget++;
+        else ClearAtlas();
+    }
+
+    void ClearAtlas()
+    {
+        _sprites.Clear();
+        _atlas.Clear();
+        _atlasClearedAt = _frame;
     }
 
     internal static Rectangle DrawnArea(ReadOnlySpan<uint> pixels, Point size)
@@ -102,13 +129,17 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
     }
 
-    readonly record struct Key(Picture Picture, Point Size, bool Trim);
+    readonly record struct Key(Picture Picture, Point Size, bool Trim)
+    {
+        public bool FitsAtlas => Trim && Math.Max(Size.X, Size.Y) <= SpriteAtlas.LargestSprite;
+    }
 }
 
-/// <summary>A rasterised picture. The offset is where the texture starts within the untrimmed picture, in pixels.</summary>
-public sealed class Raster(Texture2D texture, Point offset)
+/// <summary>A rasterised picture. The offset is where its source starts within the untrimmed picture, in pixels.</summary>
+public sealed class Raster(Texture2D texture, Rectangle source, Point offset)
 {
     public Texture2D Texture { get; } = texture;
+    public Rectangle Source { get; } = source;
     public Point Offset { get; } = offset;
     internal long Bytes => 4L * Texture.Width * Texture.Height;
     internal long LastUsed { get; set; }

@@ -12,8 +12,8 @@ public sealed record Aura(Shape Shape, Color Colour, float Size, Aura.Places Pla
 
     static readonly Dictionary<string, Aura> Plain = new()
     {
-        ["rise"] = new(Shape.Chevron, Life, 22, Places.Rising),
-        ["sink"] = new(Shape.Chevron, Blood, 22, Places.Falling),
+        ["rise"] = new(Shape.Chevron, Life, 28, Places.Rising),
+        ["sink"] = new(Shape.Chevron, Blood, 28, Places.Falling),
         ["flames"] = new(Shape.Flame, Fire.Lit(), 38, Places.Rising),
         ["bubbles"] = new(Shape.Bubble, Venom, 24, Places.Rising),
         ["drips"] = new(Shape.Drop, Blood, 18, Places.Falling),
@@ -31,7 +31,7 @@ public sealed record Aura(Shape Shape, Color Colour, float Size, Aura.Places Pla
         ["runes"] = new(Shape.Runes, Arcane.Lit(), 150, Places.Ground),
         ["halo"] = new(Shape.Ring, Holy, 64, Places.OverHead),
         ["mark"] = new(Shape.Mark, Blood, 0.5f, Places.Body),
-        ["thorns"] = new(Shape.Spike, Moss, 24, Places.Feet),
+        ["thorns"] = new(Shape.Spike, Moss, 19, Places.Feet),
         ["leaves"] = new(Shape.Leaf, Moss, 20, Places.Falling),
         ["orbs"] = new(Shape.Glow, Magenta.Lit(), 46, Places.RoundBody),
         ["sparkles"] = new(Shape.Spark, Holy.Lit(), 26, Places.Flickering),
@@ -58,7 +58,7 @@ public sealed record Aura(Shape Shape, Color Colour, float Size, Aura.Places Pla
 
     public void Advance(Particles particles, RandomSource random, Box body, float seconds)
     {
-        if (Sheds) Shed(particles, body.At(random.Real(0.1f, 0.9f), random.Real(0.25f, 0.85f)), seconds);
+        if (Sheds) Shed(particles, body.At(random.Real(-0.05f, 1.05f), random.Real(0.45f, 0.9f)), seconds);
     }
 
     /// <summary>Draws the half of the look that lies behind the figure, or the half in front of it.</summary>

@@ -68,7 +68,7 @@ public static class EffectBook
         [EffectNames.GratyanExplosion] = At(Smoke(Gloom, 10, 170) with { Speed = 620 }, Flash(Blood, 560), Pillar(Blood, 220, 620), Shockwave(Amber, 900), Burst(Fire, 460), Sparks(Fire, 24, 1500), Debris(Shape.Shard, Soot, 12, 48) with { Speed = 720, Life = 1 }),
 
         // Souls
-        [EffectNames.SoulAuto] = At(Ring(Soul, 120), Flames(Soul, 4, 40).Moved(0, 0)),
+        [EffectNames.SoulAuto] = At(Ring(Soul, 120), Flames(Soul, 4, 40)),
         [EffectNames.SoulCleave] = At(Slash(Soul, 270), Slash(White, 190).After(0.05f), Motes(Soul, 5)),
         [EffectNames.SoulWhirlwind] = At(Whirl(Soul, 220), Slash(Soul, 170) with { Count = 3, AngleSpread = 360, Spin = 900, Stagger = 0.1f, Offset = default }),
         [EffectNames.SoulImapale] = At(Shockwave(Soul, 190), Erupt(Shape.Spike, Soul, 3, 76), Motes(Soul, 5)),
@@ -77,7 +77,7 @@ public static class EffectBook
         // Nature
         [EffectNames.PoisonBolt] = Flying(new(Shape.Comet, Venom, 76, Trail(Shape.Bubble, Venom)) { Halo = Moss, Arc = 0.22f }, Smoke(Moss, 4), Rising(Shape.Bubble, Venom, 6)),
         [EffectNames.FlowerAttack] = Flying(new(Shape.Flower, Rose, 54, Trail(Shape.Leaf, Moss, 20)) { Spin = 700, Weave = 16 }, Debris(Shape.Leaf, Rose, 9) with { Gravity = 200, Drag = 3, Spread = 360 }, Smoke(Venom, 3, 48)),
-        [EffectNames.Thorns] = At(Sparks(Moss, 9, 420) with { Shape = Shape.Lance, Colour = Venom, Size = 64 }, Debris(Shape.Leaf, Moss, 4)),
+        [EffectNames.Thorns] = At(Sparks(Moss, 9, 420) with { Shape = Shape.Lance, Colour = Venom, Size = 96 }, Debris(Shape.Leaf, Moss, 4)),
         [EffectNames.Root] = Flying(new(Shape.Leaf, Moss, 36, Trail(Shape.Leaf, Bark, 18)) { Spin = 800, Arc = 0.2f }, Erupt(Shape.Tentacle, Bark, 5, 46) with { Life = 1.1f }, Debris(Shape.Leaf, Moss, 5)),
         [EffectNames.ShroomStew] = At(Erupt(Shape.Mushroom, White, 4, 46) with { Life = 1 }, Smoke(Rose, 4), Rising(Shape.Bubble, Amber, 7)),
     };

@@ -72,6 +72,7 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
 
         if (missile.Halo is { } halo) painter.Shape(Shape.Glow, at, new Vector2(60 + missile.Size * 0.7f), halo.Lit());
         painter.Shape(missile.Shape, at, size, missile.Colour, rotation);
+        if (missile.Shape is Shape.Comet or Shape.Lance or Shape.Spark) painter.Shape(missile.Shape, at, size * 0.66f, Color.White.Additive() * 0.7f, rotation);
     }
 
     static void DrawRay(Painter painter, Flight flight)

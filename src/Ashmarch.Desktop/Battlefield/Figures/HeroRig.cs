@@ -6,7 +6,7 @@ namespace Ashmarch.Desktop.Battlefield.Figures;
 public sealed class HeroRig : Rig
 {
     const float ThighLength = 20;
-    const float HeldScale = 0.86f;
+    const float HeldScale = 1.04f;
 
     /// <summary>A glow is as bright as this many faint layers of its colour.</summary>
     const float GlowDepth = 6;
@@ -50,21 +50,24 @@ public sealed class HeroRig : Rig
         var mainElbow = mainShoulder.Child(_mainHand.Pivot, pose.Main.Elbow);
         var offShoulder = chest.Child(_offArm.Pivot, pose.Off.Shoulder - 3 * lag);
         var offElbow = offShoulder.Child(_offHand.Pivot, pose.Off.Elbow);
-        var offIsWeapon = Outfit.Offhand is { IsWeapon: true };
+        var neck = chest.Child(_head.Pivot, 1.5f * lag - pose.Lean * 0.45f - 9 * acting.Flinch);
+        var isRaised = pose.Main.Shoulder < -90;
+        var offIsBrandished = Outfit.Offhand is { IsBrandished: true };
 
         if (_back is not null) Part(_back, chest.Child(_back.Pivot, 3 + 3 * lag + 20 * Ease.Hump(acting.Dash)));
         Part(_mainArm, mainShoulder);
         Leg(_frontThigh, _frontShin, -stride, stride);
         Leg(_rearThigh, _rearShin, stride * 0.8f, -stride * 0.5f);
         Part(_torso, chest);
-        Part(_head, chest.Child(_head.Pivot, 1.5f * lag - pose.Lean * 0.45f - 9 * acting.Flinch));
+        if (!isRaised) Part(_head, neck);
         MainBlade = Hold(_main, mainElbow, pose.Main.Held + 2 * lag);
         if (_stance == Stance.Bow && acting is { Move: Move.Shoot, WindUp: > 0.3f }) NockArrow(painter, placement, offElbow.Locate(_offHand.Pivot + Forearm));
         Part(_mainHand, mainElbow);
+        if (isRaised) Part(_head, neck);
         Part(_offArm, offShoulder);
-        if (offIsWeapon) OffBlade = Hold(_off, offElbow, pose.Off.Held + 18);
+        if (offIsBrandished) OffBlade = Hold(_off, offElbow, pose.Off.Held + 18);
         Part(_offHand, offElbow);
-        if (!offIsWeapon) OffBlade = Hold(_off, offElbow, pose.Lean * 0.5f - 4);
+        if (!offIsBrandished) OffBlade = Hold(_off, offElbow, pose.Lean * 0.5f - 4);
 
         void Part(Layer layer, Joint joint) => Paint(layer.Picture, joint, Outfit.Finish, layer.Pivot.Y);
 

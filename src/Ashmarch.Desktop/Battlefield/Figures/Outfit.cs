@@ -33,7 +33,7 @@ public sealed record Outfit(string Look, HeldItem? MainHand = null, HeldItem? Of
 
         ItemBase? Find(ItemTypes type) => gear.FirstOrDefault(item => item.ItemType == type);
 
-        HeldItem? Plain(ItemTypes type) => Find(type) is { } item ? new HeldItem(item.Sprite, item.WeaponType) : null;
+        HeldItem? Plain(ItemTypes type) => Find(type) is { } item ? new HeldItem(item.Sprite, item.WeaponType, item.OffhandType) : null;
     }
 
     /// <summary>The colour climbs one rarity every second level, and the even level of each pair is twice as bright.</summary>
@@ -43,7 +43,7 @@ public sealed record Outfit(string Look, HeldItem? MainHand = null, HeldItem? Of
         return rarityColors[(level - 1) / 2] with { A = (0.004f * level + 0.04f) * (level % 2 == 0 ? 2 : 1) };
     }
 
-    static HeldItem? Held(Item? item, GameContent content) => item is null ? null : new HeldItem(item.OnPlayerSprite, item.WeaponType)
+    static HeldItem? Held(Item? item, GameContent content) => item is null ? null : new HeldItem(item.OnPlayerSprite, item.WeaponType, item.OffhandType)
     {
         Finish = FinishOf(item),
         Particles = string.IsNullOrEmpty(item.ParticleSystem) ? null : Aura.Of(item.ParticleSystem),
@@ -58,13 +58,14 @@ public sealed record Outfit(string Look, HeldItem? MainHand = null, HeldItem? Of
     };
 }
 
-public sealed record HeldItem(string Picture, WeaponTypes WeaponType)
+public sealed record HeldItem(string Picture, WeaponTypes WeaponType, OffhandTypes OffhandType = default)
 {
     public Finish Finish { get; init; }
     public Aura? Particles { get; init; }
     public Rgba? Glow { get; init; }
 
     public bool IsWeapon => WeaponType != WeaponTypes.None;
+    public bool IsBrandished => IsWeapon || OffhandType == OffhandTypes.Wand;
     public bool Sparkles => IsWeapon && Finish == Finish.Mastercrafted;
 
     /// <summary>Where the glowing part begins, from the grip (0) to the tip (1).</summary>

@@ -25,13 +25,13 @@ public sealed record Stance(Pose Rest, Pose WindUp, Pose Strike)
 
     public static readonly Stance Sword = new(
         new(new(-28, -52, 24), Guard),
-        new(new(-135, -45, -48), new(-5, -70, 50), Lean: -11, Stride: 20),
-        new(new(-62, -4, 112), new(50, -50, 10), Lean: 17, Stride: 36));
+        new(new(-140, -30, -30), new(-5, -70, 50), Lean: -11, Stride: 20),
+        new(new(-62, -4, 104), new(50, -50, 10), Lean: 17, Stride: 36));
 
     public static readonly Stance Axe = new(
         new(new(-22, -66, 16), Guard, Lean: 2, Stride: 19),
-        new(new(-155, -35, -72), new(-25, -70, 50), Lean: -17, Stride: 16),
-        new(new(-48, 0, 122), new(58, -35, 0), Lean: 25, Stride: 40));
+        new(new(-155, -20, -42), new(-25, -70, 50), Lean: -17, Stride: 16),
+        new(new(-48, 0, 108), new(58, -35, 0), Lean: 25, Stride: 40));
 
     public static readonly Stance Dagger = new(
         new(new(-32, -52, 58), new(36, -84, 66), Lean: 8, Stride: 24),
@@ -49,7 +49,7 @@ public sealed record Stance(Pose Rest, Pose WindUp, Pose Strike)
         new(new(-78, -12, 48), new(48, -35, 20), Lean: 11, Stride: 24));
 
     public static readonly Stance Bow = new(
-        new(new(-42, -30, 16), new(14, -66, 30), Stride: 16),
+        new(new(-52, -26, 20), new(14, -66, 30), Stride: 16),
         new(new(-86, -2, -2), new(62, -160, 30), Lean: -5, Stride: 24),
         new(new(-90, -2, 4), new(84, -110, 30), Lean: -2, Stride: 24));
 

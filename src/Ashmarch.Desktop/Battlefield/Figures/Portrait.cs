@@ -1,0 +1,38 @@
+namespace Ashmarch.Desktop.Battlefield.Figures;
+
+/// <summary>A breathing figure for panels, as tall as the element and standing on its bottom edge.</summary>
+public sealed class Portrait : Element
+{
+    const float Headroom = 1.2f;
+
+    readonly Func<object> _look;
+    readonly Acting _acting = new(startTime: Random.Shared.NextSingle() * 10);
+    object? _shown;
+    Rig? _rig;
+
+    Portrait(Func<object> look, int height)
+    {
+        _look = look;
+        this.Size(height, height);
+    }
+
+    public bool FacesLeft { get; set; }
+
+    public static Portrait Of(Outfit outfit, int height) => new(() => outfit, height);
+
+    /// <summary>Follows what the figure wears.</summary>
+    public static Portrait Of(UnitActions figure, int height) => new(() => figure.Look?.Picture ?? (object)Outfit.Of(figure), height);
+
+    protected override void Paint(Painter painter)
+    {
+        var look = _look();
+        if (_rig is null || !look.Equals(_shown))
+            (_shown, _rig) = (look, look is Outfit outfit ? new HeroRig(painter.Art, outfit) : new CreatureRig(painter.Art[(string)look]));
+
+        _acting.Advance(Surface.DeltaTime);
+        var scale = Box.Height / (MathF.Max(_rig.Height, _rig.Width) * Headroom);
+        var feet = Box.At(0.5f, 0.95f);
+        painter.Shape(Effects.Shape.Shadow, feet, new Vector2(_rig.Width * 1.3f, 24) * scale, Palette.Ink * 0.5f);
+        _rig.Draw(painter, new Placement(feet, new Vector2(FacesLeft ? -scale : scale, scale), IsEnabled ? Color.White : Color.Gray, scale), _acting);
+    }
+}
