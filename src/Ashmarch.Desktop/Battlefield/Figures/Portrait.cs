@@ -1,3 +1,5 @@
+using Ashmarch.Desktop.Battlefield.Effects;
+
 namespace Ashmarch.Desktop.Battlefield.Figures;
 
 /// <summary>A breathing figure for panels, as tall as the element and standing on its bottom edge.</summary>
@@ -32,7 +34,7 @@ public sealed class Portrait : Element
         _acting.Advance(Surface.DeltaTime);
         var scale = Box.Height / (MathF.Max(_rig.Height, _rig.Width) * Headroom);
         var feet = Box.At(0.5f, 0.95f);
-        painter.Shape(Effects.Shape.Shadow, feet, new Vector2(_rig.Width * 1.3f, 24) * scale, Palette.Ink * 0.5f);
+        painter.Shape(Shape.Shadow, feet, new Vector2(_rig.Width * 1.3f, 24) * scale, Palette.Ink * 0.5f);
         _rig.Draw(painter, new Placement(feet, new Vector2(FacesLeft ? -scale : scale, scale), IsEnabled ? Color.White : Color.Gray, scale), _acting);
     }
 }
