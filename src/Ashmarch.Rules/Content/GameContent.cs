@@ -20,6 +20,7 @@ public sealed class GameContent
     [ContentFile("curses")] public CurseBase[] Curses { get; set; } = [];
 
     [ContentFile("guidelines")] public TeamGuideline[] Guidelines { get; set; } = [];
+    [ContentFile("guideline-panels")] public GuidelineContainerObject[] GuidelinePanels { get; set; } = [];
     [ContentFile("keepsakes")] public TeamKeepsake[] Keepsakes { get; set; } = [];
     [ContentFile("tactics")] public TeamTacticBase[] Tactics { get; set; } = [];
 

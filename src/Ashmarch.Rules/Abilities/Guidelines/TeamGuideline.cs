@@ -32,7 +32,25 @@ public sealed class TeamGuideline
     /// <summary>One value for each level.</summary>
     public required float[] Values { get; init; }
 
-    public int CurrentLevel { get; set; }
+    public int CurrentLevel { get; private set; }
 
-    public float CurrentValue => CurrentLevel > 0 ? Values[CurrentLevel - 1] : 0f;
+    public float CurrentValue { get; private set; }
+
+    public bool IsMaxLevel => CurrentLevel == Values.Length;
+
+    public bool IsRare => UpgradeCost > 1;
+
+    public void LoadLevel(int level)
+    {
+        CurrentLevel = level;
+        CurrentValue = level > 0 ? Values[level - 1] : 0f;
+    }
+
+    public void Reset() => LoadLevel(0);
+
+    public void Upgrade() => LoadLevel(CurrentLevel + 1);
+
+    /// <summary>The description with the present value and, while there is one, the next.</summary>
+    public string CurrentLevelDescription(GameContent content) =>
+        content.Describe(Description, Descriptions.Progress(Values, CurrentLevel, arrow: "->"));
 }

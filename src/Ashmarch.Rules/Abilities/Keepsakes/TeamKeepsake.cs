@@ -16,6 +16,7 @@ public sealed class TeamKeepsake
     }
 
     [ContentKey] public required ID Id { get; init; }
+    public required string Name { get; init; }
     public Rarities Rarity { get; init; }
     public required float Value { get; init; }
     public required string DescriptionBase { get; init; }
@@ -24,5 +25,5 @@ public sealed class TeamKeepsake
     /// <summary>Taken at least once on this account.</summary>
     public bool Collected { get; set; }
 
-    public void ResetCollected() => Collected = false;
+    public string Description(GameContent content) => content.Describe(DescriptionBase, Utils.Number(Value));
 }

@@ -16,5 +16,11 @@ public sealed class TeamTacticBase
     public required Icon Sprite { get; init; }
     public int Value { get; init; }
     public bool Cursed { get; init; }
+
+    /// <summary>The permanent upgrade that makes it available.</summary>
+    public required UpgradeNames Upgrade { get; init; }
+
     public bool Unlocked { get; set; }
+
+    public string Description => DescriptionBase.Replace("<i>", Utils.Number(Value));
 }

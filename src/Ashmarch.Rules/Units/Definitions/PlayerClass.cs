@@ -23,4 +23,7 @@ public sealed class PlayerClass
     public bool StartingClass { get; init; }
 
     public bool Unlocked { get; set; }
+
+    /// <summary>The classes through which a hero comes to this one, from the first tier on.</summary>
+    public PlayerClass[] Chain() => [.. BaseClass?.Chain() ?? [], this];
 }
