@@ -6,3 +6,4 @@ global using Rectangle = Microsoft.Xna.Framework.Rectangle;
 global using Vector2 = Microsoft.Xna.Framework.Vector2;
 global using Ashmarch.Desktop.Widgets;
 global using static Ashmarch.Desktop.Widgets.Ui;
+global using Ashmarch.Desktop.Screens;

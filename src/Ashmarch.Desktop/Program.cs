@@ -1,1 +1,46 @@
-return 0;
+using System.CommandLine;
+using Ashmarch.Desktop.Hosting;
+
+var command = new RootCommand("Ashmarch, a fantasy auto-battler.")
+{
+    LaunchOptions.DataDir,
+    LaunchOptions.Seed,
+    LaunchOptions.Window,
+    LaunchOptions.Debug,
+    LaunchOptions.CommunityLink,
+};
+command.SetAction(options => Display.Use(() => Play(options)));
+return command.Parse(args).Invoke();
+
+static void Play(ParseResult options)
+{
+    // The content and the first picture are read while the window opens.
+    var art = new ArtLibrary();
+    var content = Task.Run(() => ContentLoader.Load());
+    _ = Task.Run(() => art["title/backdrop"].Prepare());
+
+    var folder = options.GetRequiredValue(LaunchOptions.DataDir).FullName;
+    var environment = CreateEnvironment(options, folder);
+    var report = environment.DebugModeOn ? new ScreenReport(folder) : null;
+    using var window = new PlayerWindow(art, options.GetValue(LaunchOptions.Window), content, environment, report);
+    window.Run();
+}
+
+static GameEnvironment CreateEnvironment(ParseResult options, string folder)
+{
+    var log = new Log { SurvivesExceptions = true };
+    log.MessageReceived += (condition, stackTrace, kind) =>
+    {
+        if (kind != LogKind.Message) Console.Error.WriteLine($"{kind}: {condition}\n{stackTrace}".TrimEnd());
+    };
+
+    return new GameEnvironment
+    {
+        Random = new RandomSource(options.GetValue(LaunchOptions.Seed) ?? Random.Shared.Next()),
+        Log = log,
+        Files = new DiskFileStore(folder),
+        Analytics = new FileAnalytics(Path.Combine(folder, "analytics.jsonl"), TimeProvider.System),
+        CommunityLink = options.GetValue(LaunchOptions.CommunityLink),
+        DebugModeOn = options.GetValue(LaunchOptions.Debug),
+    };
+}

@@ -79,6 +79,15 @@ public class Element : Widget
         for (var i = 0; i < Children.Count; i++) (Children[i] as Element)?.Refresh();
     }
 
+    /// <summary>This element and those in it, as far as they have captions and are not scrolled out of sight.</summary>
+    public virtual IEnumerable<Landmark> Landmarks()
+    {
+        if (!Visible) return [];
+
+        var inside = Elements.SelectMany(child => child.Landmarks()).Where(mark => !ClipToBounds || CanvasBox.Contains(mark.Box.Center));
+        return Caption is null or "" ? inside : inside.Prepend(new Landmark(Caption, CanvasBox, TakesPress, IsEnabled, IsSelected));
+    }
+
     public override void InternalRender(RenderContext context)
     {
         const int glowReach = 24;
@@ -158,6 +167,9 @@ public class Element : Widget
         return painter;
     }
 }
+
+/// <summary>Something on screen that a test or a tool can find by name.</summary>
+public sealed record Landmark(string Name, Box Box, bool IsControl = true, bool IsEnabled = true, bool IsSelected = false);
 
 /// <summary>What is being dragged, and the element that follows the pointer for it.</summary>
 /// <param name="Abandoned">Called when it is let go over nothing that accepts it.</param>

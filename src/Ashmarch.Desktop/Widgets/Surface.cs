@@ -1,3 +1,4 @@
+using Myra;
 using Myra.Graphics2D.UI;
 
 namespace Ashmarch.Desktop.Widgets;
@@ -23,6 +24,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         (Painter, PlayClick) = (painter, playClick);
         BoundsFetcher = () => new Rectangle(Point.Zero, Box.Canvas.Size.ToPoint());
         HasExternalTextInput = true;
+        MyraEnvironment.MouseInfoGetter = () => new MouseInfo { Position = (Pointer.Position * Scale).ToPoint(), IsLeftButtonDown = Pointer.IsDown };
         Widgets.Add(Content);
         Widgets.Add(_floating);
     }
@@ -67,13 +69,21 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     public void Draw(float deltaTime)
     {
         DeltaTime = deltaTime;
+        Painter.Begin(Painter.Time + deltaTime);
         Scale = new Vector2(Painter.PixelScale);
-        Content.Refresh();
-        UpdateTip();
-        _floating.Refresh();
-        UpdateLayout();
-        PlaceFloating();
-        Render();
+        try
+        {
+            Content.Refresh();
+            UpdateTip();
+            _floating.Refresh();
+            UpdateLayout();
+            PlaceFloating();
+            Render();
+        }
+        finally
+        {
+            Painter.End();
+        }
     }
 
     static IEnumerable<Element> Ancestry(Widget? widget)

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Ashmarch.Desktop.Audio;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Ashmarch.Desktop.Hosting;
+
+/// <summary>The game as it is played: real time, the mouse and keyboard, and sound.</summary>
+sealed class PlayerWindow : CanvasWindow, IApplication
+{
+    const float WheelNotch = 120;
+
+    readonly Task<GameContent> _content;
+    readonly GameEnvironment _environment;
+    readonly ScreenReport? _report;
+    readonly Speakers _speakers = new();
+    Rules.Game _game = null!;
+    ScreenHost _screens = null!;
+    float _undrawnSeconds;
+    int _wheel;
+    bool _isInBackground;
+
+    public PlayerWindow(ArtLibrary art, Point? size, Task<GameContent> content, GameEnvironment environment, ScreenReport? report)
+        : base(art, size)
+    {
+        (_content, _report) = (content, report);
+        _environment = environment with { Sound = _speakers, Application = this };
+        MaxElapsedTime = TimeSpan.FromSeconds(0.1);
+        Activated += (_, _) => _isInBackground = false;
+        Deactivated += (_, _) => _isInBackground = true;
+    }
+
+    Rectangle CanvasArea => Letterbox(GraphicsDevice.PresentationParameters.Bounds.Size);
+
+    public void Quit() => Exit();
+
+    public void OpenLink(Uri link) => Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+
+    protected override void LoadContent()
+    {
+        base.LoadContent();
+        _game = new Rules.Game(_content.GetAwaiter().GetResult(), _environment);
+        _screens = new ScreenHost(_game, Painter);
+        Window.TextInput += (_, input) => _screens.Surface.OnChar(input.Character);
+        Window.KeyUp += (_, input) =>
+        {
+            // On release, because a held key repeats and would close one panel after another.
+            if (input.Key == Keys.Escape) _screens.Escape();
+        };
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        _undrawnSeconds += seconds;
+        _speakers.Update();
+        if (_isInBackground) return;
+
+        _screens.Point(ReadPointer());
+        _game.Advance(seconds);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Viewport = new Viewport(CanvasArea);
+        _game.Log.Guard(() => _screens.Draw(_undrawnSeconds));
+        _undrawnSeconds = 0;
+        _report?.Publish(_game.Scene, _screens, CanvasArea);
+    }
+
+    protected override void UnloadContent()
+    {
+        _speakers.Dispose();
+        _screens?.Dispose();
+        base.UnloadContent();
+    }
+
+    Pointer ReadPointer()
+    {
+        var mouse = Mouse.GetState();
+        var area = CanvasArea;
+        var position = (mouse.Position - area.Location).ToVector2() * Box.Canvas.Width / area.Width;
+        var notches = (mouse.ScrollWheelValue - _wheel) / WheelNotch;
+        _wheel = mouse.ScrollWheelValue;
+        return new Pointer(position, mouse.LeftButton == ButtonState.Pressed, mouse.RightButton == ButtonState.Pressed, notches);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Text.Json;
+
+namespace Ashmarch.Desktop.Hosting;
+
+/// <summary>What is on screen in one frame, with positions in window pixels.</summary>
+/// <param name="Panels">The type names of the open panels, from the bottom up.</param>
+public sealed record ScreenState(long Frame, bool IsSettled, int PointerX, int PointerY, bool IsPointerDown, string[] Panels, Landmark[] Widgets);
+
+/// <summary>Keeps a JSON file of the <see cref="ScreenState"/>, so that tests and scripts can find a button by name and wait for a screen.</summary>
+public sealed class ScreenReport(string dataFolder)
+{
+    public const string FileName = "screen.json";
+
+    const int FramesPerReport = 3;
+
+    public static readonly JsonSerializerOptions Json = new() { IgnoreReadOnlyProperties = true };
+
+    readonly string _path = Path.Combine(dataFolder, FileName);
+    long _frame;
+
+    internal void Publish(Scene scene, ScreenHost screens, Rectangle canvasArea)
+    {
+        if (_frame++ % FramesPerReport != 0) return;
+
+        var scale = canvasArea.Width / Box.Canvas.Width;
+        var pointer = screens.Surface.Pointer;
+        var (x, y) = Vector2.Round(pointer.Position * scale).ToPoint() + canvasArea.Location;
+        var panels = scene.Panels.Select(panel => panel.GetType().Name);
+        var widgets = screens.Landmarks().Select(mark => mark with { Box = InPixels(mark.Box) });
+        var state = new ScreenState(_frame, screens.IsSettled, x, y, pointer.IsDown || pointer.IsRightDown, [.. panels], [.. widgets]);
+
+        // Replaced whole, so that a reader never meets half a file.
+        File.WriteAllText(_path + ".tmp", JsonSerializer.Serialize(state, Json));
+        File.Move(_path + ".tmp", _path, overwrite: true);
+
+        Box InPixels(Box box) => new(canvasArea.X + box.X * scale, canvasArea.Y + box.Y * scale, box.Width * scale, box.Height * scale);
+    }
+}

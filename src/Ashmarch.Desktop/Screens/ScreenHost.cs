@@ -1,0 +1,92 @@
+namespace Ashmarch.Desktop.Screens;
+
+/// <summary>Shows a game: the battlefield, the HUD, a view for each open panel and the overlay, in that order.</summary>
+public sealed class ScreenHost : IDisposable
+{
+    readonly Game _game;
+    readonly Layers _field = new();
+    readonly Layers _panels = new();
+    readonly Layers _overlay = new();
+    readonly Dictionary<Panel, Sheet?> _sheets = [];
+    readonly List<Panel> _shown = [];
+
+    public ScreenHost(Game game, Painter painter)
+    {
+        _game = game;
+        Surface = new Surface(painter, playClick: () => game.Scene.Account.ButtonSound());
+        Surface.Content.SetChildren([_field, _panels, _overlay, Toasts]);
+        game.SceneLoaded += ShowScene;
+        ShowScene(game.Scene);
+    }
+
+    public Surface Surface { get; }
+
+    public Toasts Toasts { get; } = new();
+
+    /// <summary>Whether everything has faded in and every picture is there.</summary>
+    public bool IsSettled => !Surface.Painter.Textures.IsBehind && _panels.Elements.All(sheet => sheet.Opacity == 1 || !sheet.Visible);
+
+    /// <summary>Everything with a name or a text that no panel covers.</summary>
+    public IEnumerable<Landmark> Landmarks() => new[] { _panels.Elements.LastOrDefault() ?? _field, _overlay, Toasts, Surface.Tip }
+        .SelectMany(root => root?.Landmarks() ?? []);
+
+    public void Point(Pointer pointer)
+    {
+        // The rules may have opened a panel since the last frame, and it must get the click rather than what it covers.
+        FollowPanels();
+        _game.Log.Guard(() => Surface.Route(pointer));
+    }
+
+    /// <summary>Closes the top panel where it may be closed, and otherwise opens the pause menu.</summary>
+    public void Escape() => _game.Log.Guard(() =>
+    {
+        var scene = _game.Scene;
+        if (Surface.Held != null) return;
+
+        if (scene.TopPanel is { CanDismiss: true } top) top.Dismiss();
+        else if (scene.PauseMenu.CanOpen) scene.UI.OpenPauseMenuPanel();
+    });
+
+    /// <summary>Draws into the device's viewport, which must have the canvas's shape.</summary>
+    public void Draw(float deltaTime)
+    {
+        while (_game.Notices.TryDequeue(out var notice)) Toasts.Show(notice);
+        FollowPanels();
+        Surface.Draw(deltaTime);
+    }
+
+    public void Dispose()
+    {
+        _game.SceneLoaded -= ShowScene;
+        Surface.Dispose();
+    }
+
+    void ShowScene(Scene scene)
+    {
+        var views = ViewCatalogue.CreateSceneViews().ToLookup(view => view.Layer == SceneLayer.Overlay);
+        _field.SetChildren(views[false].Select(Build));
+        _overlay.SetChildren(views[true].Select(Build));
+
+        Sheet Build(SceneView view) => new Sheet(() => view.Build(this, scene), _game.Log).With(sheet => sheet.EnsureBuilt());
+    }
+
+    void FollowPanels()
+    {
+        var open = _game.Scene.Panels;
+        if (_shown.SequenceEqual(open)) return;
+
+        foreach (var closed in _shown.Except(open)) _sheets.Remove(closed);
+        foreach (var opened in open.Except(_shown)) _sheets[opened] = CreateSheet(opened);
+        _shown.Clear();
+        _shown.AddRange(open);
+
+        var sheets = open.Select(panel => _sheets[panel]).OfType<Sheet>().ToList();
+        var lowestSeen = sheets.FindLastIndex(sheet => sheet.Backing == Backing.Opaque);
+        _field.Visible = lowestSeen < 0;
+        _panels.SetChildren(sheets.Skip(lowestSeen));
+        Surface.UpdateLayout();
+    }
+
+    Sheet? CreateSheet(Panel panel) =>
+        ViewCatalogue.CreateView(panel) is { } view ? new Sheet(() => view.Build(this, panel.Scene), _game.Log, view.Backing) : null;
+}

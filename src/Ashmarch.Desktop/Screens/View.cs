@@ -1,0 +1,56 @@
+namespace Ashmarch.Desktop.Screens;
+
+/// <summary>Builds the elements that show a part of the scene. The <see cref="ScreenHost"/> finds every view by its base class.</summary>
+public abstract class View
+{
+    ScreenHost _host = null!;
+
+    protected Scene Scene { get; private set; } = null!;
+
+    protected GameContent Content => Scene.Content;
+
+    /// <summary>Called once; whatever may change afterwards is bound through a function.</summary>
+    protected abstract Element Build();
+
+    /// <summary>Shows a short message over everything for a few seconds.</summary>
+    protected void Toast(string text) => _host.Toasts.Show(text);
+
+    internal Element Build(ScreenHost host, Scene scene)
+    {
+        (_host, Scene) = (host, scene);
+        return Build();
+    }
+}
+
+/// <summary>What a panel's view does to everything beneath it. It takes the pointer from it in any case.</summary>
+public enum Backing { Dimmed, Clear, Opaque }
+
+/// <summary>The view of a panel: built when the panel opens and dropped when it closes.</summary>
+public abstract class PanelView : View
+{
+    public virtual Backing Backing => Backing.Dimmed;
+
+    internal Panel Panel { get; set; } = null!;
+
+    /// <summary>The framed window, with a close button for as long as the panel may be dismissed.</summary>
+    protected Layers Window(Func<string> title, params IEnumerable<Element?> children) => Dialog(title, CloseButton(), children);
+
+    protected Layers Window(string title, params IEnumerable<Element?> children) => Window(() => title, children);
+
+    protected RoundButton CloseButton() =>
+        IconButton("ui/close", "Close", Panel.Dismiss).Size(64).VisibleIf(() => Panel.CanDismiss).With(button => button.BuildTip = null);
+}
+
+public abstract class View<TPanel> : PanelView where TPanel : Panel
+{
+    protected TPanel Model => (TPanel)Panel;
+}
+
+/// <summary>From the back to the front. The panels lie between the HUD and the overlay.</summary>
+public enum SceneLayer { Battlefield, Hud, Overlay }
+
+/// <summary>A view that is built when a scene loads and lasts as long as it.</summary>
+public abstract class SceneView(SceneLayer layer) : View
+{
+    public SceneLayer Layer { get; } = layer;
+}

@@ -1,0 +1,166 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+using Ashmarch.Desktop.Hosting;
+using Ashmarch.Desktop.Widgets;
+
+namespace Ashmarch.Desktop.Tests;
+
+/// <summary>The real game on a virtual display of its own, played with a real mouse. An exception logged by the game fails the test.</summary>
+public sealed class GameWindow : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    readonly ConcurrentQueue<string> _errors = [];
+    readonly Process _xvfb;
+    readonly string _display;
+    Process? _game;
+
+    public GameWindow()
+    {
+        _xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -noreset") { RedirectStandardOutput = true })!;
+        _display = ":" + _xvfb.StandardOutput.ReadLine();
+    }
+
+    public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Ashmarch.Desktop.dll");
+
+    /// <summary>Empty at first; a test may put save files here before it launches the game.</summary>
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("ashmarch-").FullName;
+
+    /// <summary>What the game last reported.</summary>
+    public ScreenState Screen { get; private set; } = null!;
+
+    string ReportPath => Path.Combine(DataFolder, ScreenReport.FileName);
+
+    /// <summary>Starts the game and waits for its main menu.</summary>
+    public GameWindow Launch(int seed = 1, params string[] options)
+    {
+        File.Delete(ReportPath);
+        var start = OnDisplay("dotnet", [GamePath, "--debug", "--window", "1280x720", "--seed", $"{seed}", "--data-dir", DataFolder, .. options]);
+        start.RedirectStandardError = true;
+        _game = Process.Start(start)!;
+        _game.ErrorDataReceived += (_, line) => _errors.Enqueue(line.Data ?? "");
+        _game.BeginErrorReadLine();
+        WaitForPanel<MainMenuPanel>();
+        return this;
+    }
+
+    public void WaitUntil(Func<ScreenState, bool> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            if (File.Exists(ReportPath))
+            {
+                Screen = JsonSerializer.Deserialize<ScreenState>(File.ReadAllBytes(ReportPath), ScreenReport.Json)!;
+                if (_errors.Any(line => line.StartsWith("Exception:", StringComparison.Ordinal))) Fail("The game logged an exception");
+                if (condition(Screen)) return;
+            }
+
+            if (_game!.HasExited) Fail($"The game ended while waiting for {what}");
+            if (waited.Elapsed > Patience) Fail($"Gave up waiting for {what}");
+            Thread.Sleep(10);
+        }
+    }
+
+    /// <summary>Waits until that panel is the top one.</summary>
+    public void WaitForPanel<TPanel>() where TPanel : Panel =>
+        WaitUntil(screen => screen.Panels.LastOrDefault() == typeof(TPanel).Name, typeof(TPanel).Name);
+
+    /// <summary>Waits for an element with that name or text. Of several, controls come first.</summary>
+    public Landmark Find(string name, int index = 0, bool enabled = false)
+    {
+        WaitUntil(screen => screen.IsSettled && Match(screen) != null, $"'{name}'");
+        return Match(Screen)!;
+
+        Landmark? Match(ScreenState screen) => screen.Widgets
+            .Where(mark => mark.Name == name && (mark.IsEnabled || !enabled)).OrderByDescending(mark => mark.IsControl).ElementAtOrDefault(index);
+    }
+
+    public void Hover(string name, int index = 0) => MoveTo(Find(name, index));
+
+    /// <summary>Waits for an enabled element, clicks it and returns once the game has acted on the click.</summary>
+    public void Click(string name, int index = 0, bool right = false)
+    {
+        MoveTo(Find(name, index, enabled: true));
+        SetButton(down: true, right);
+        SetButton(down: false, right);
+    }
+
+    public void Drag(Landmark from, Landmark to)
+    {
+        MoveTo(from);
+        SetButton(down: true);
+        MoveTo(to);
+        SetButton(down: false);
+    }
+
+    public void Drag(string from, string to) => Drag(Find(from), Find(to));
+
+    public void Type(string text) => SendAndWait("type", text);
+
+    public void PressEscape() => SendAndWait("key", "Escape");
+
+    /// <summary>Turns the wheel where the pointer rests.</summary>
+    public void ScrollDown(int notches) => SendAndWait("click", "--repeat", $"{notches}", "--delay", "10", "5");
+
+    /// <summary>Leaves by the main menu's button.</summary>
+    public void Quit()
+    {
+        MoveTo(Find("Quit"));
+        SetButton(down: true);
+        Send("mouseup", "1");
+        Assert.True(_game!.WaitForExit(Patience), "The game did not quit.");
+        Assert.Equal(0, _game.ExitCode);
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in new[] { _game, _xvfb }.OfType<Process>())
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    void MoveTo(Landmark mark)
+    {
+        var (x, y) = mark.Box.Center.ToPoint();
+        Send("mousemove", $"{x}", $"{y}");
+        WaitUntil(screen => screen.PointerX == x && screen.PointerY == y, "the pointer to arrive");
+    }
+
+    // The game polls the mouse, so each change is held until a frame has seen it.
+    void SetButton(bool down, bool right = false)
+    {
+        Send(down ? "mousedown" : "mouseup", right ? "3" : "1");
+        WaitUntil(screen => screen.IsPointerDown == down, "the mouse button");
+    }
+
+    void SendAndWait(params string[] arguments)
+    {
+        Send(arguments);
+        WaitUntil(_ => true, "a report");
+        var sentAt = Screen.Frame;
+        WaitUntil(screen => screen.Frame > sentAt + 5, "the next frames");
+    }
+
+    void Send(params string[] arguments)
+    {
+        using var xdotool = Process.Start(OnDisplay("xdotool", arguments))!;
+        xdotool.WaitForExit();
+    }
+
+    ProcessStartInfo OnDisplay(string program, string[] arguments) =>
+        new(program, arguments) { Environment = { ["DISPLAY"] = _display, ["WAYLAND_DISPLAY"] = null } };
+
+    void Fail(string reason) => Assert.Fail($"""
+        {reason}.
+        Panels: {string.Join(", ", Screen?.Panels ?? [])}
+        On screen: {string.Join(" | ", Screen?.Widgets.Select(mark => mark.Name) ?? [])}
+        {string.Join("\n", _errors)}
+        """);
+}

@@ -1,0 +1,80 @@
+namespace Ashmarch.DevTools.Gallery;
+
+/// <summary>A first-run game on the main menu, for a script to bring into the state it wants pictured.</summary>
+sealed class Shot : IDisposable
+{
+    readonly Studio _studio;
+    Vector2 _pointer = new(-100);
+
+    public Shot(Studio studio)
+    {
+        _studio = studio;
+        Game = new Game(ContentLoader.Load(), new GameEnvironment { Random = new RandomSource(seed: 1) });
+        Screens = studio.Show(Game);
+    }
+
+    public Game Game { get; }
+
+    public Scene Scene => Game.Scene;
+
+    public ScreenHost Screens { get; }
+
+    /// <summary>Lets the game run. Only every few steps are drawn, which is enough to keep animations going.</summary>
+    public void Play(float seconds)
+    {
+        const int stepsPerFrame = 4;
+        for (var step = 1; step <= seconds * Clock.StepsPerSecond; step++)
+        {
+            Game.Step();
+            if (step % stepsPerFrame == 0) DrawFrame(stepsPerFrame * Clock.DeltaTime);
+        }
+    }
+
+    public void DrawFrame(float seconds = Clock.DeltaTime) => _studio.DrawFrame(Screens, seconds);
+
+    /// <summary>Draws until fades are over and tooltips are out. The game stands still meanwhile.</summary>
+    public void Settle()
+    {
+        const float frameSeconds = 0.11f;
+        for (var frames = 0; frames < 3 || !Screens.IsSettled; frames++) DrawFrame(frameSeconds);
+    }
+
+    /// <summary>Rests the pointer on the element with that name or caption.</summary>
+    public void Hover(string name) => Hover(Find(name));
+
+    public void Hover(Vector2 position) => Screens.Point(new Pointer(_pointer = position));
+
+    public void Click(string name) => Click(Find(name));
+
+    /// <summary>Clicks, and takes the pointer away.</summary>
+    public void Click(Vector2 position)
+    {
+        Screens.Point(new Pointer(position, IsDown: true));
+        Hover(position);
+        Hover(new Vector2(-100));
+    }
+
+    /// <summary>Picks an element up and holds it over another.</summary>
+    public void DragOver(string from, string to)
+    {
+        var (start, end) = (Find(from), Find(to));
+        Screens.Point(new Pointer(start, IsDown: true));
+        Screens.Point(new Pointer(_pointer = end, IsDown: true));
+    }
+
+    /// <summary>Turns the wheel where the pointer rests; a positive count scrolls down.</summary>
+    public void ScrollDown(int notches) => Screens.Point(new Pointer(_pointer, Wheel: -notches));
+
+    /// <summary>Pictures an element in place of the game, as a contact sheet does.</summary>
+    public void Show(Element element) => Screens.Surface.Content.SetChildren([element]);
+
+    public void Dispose() => Screens.Dispose();
+
+    Vector2 Find(string name)
+    {
+        Settle();
+        var marks = Screens.Landmarks().ToList();
+        var found = marks.Where(mark => mark.Name == name).OrderByDescending(mark => mark.IsControl).FirstOrDefault();
+        return found?.Box.Center ?? throw new InvalidOperationException($"No '{name}' among: {string.Join(", ", marks.Select(mark => mark.Name))}");
+    }
+}
