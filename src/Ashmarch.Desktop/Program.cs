@@ -16,7 +16,7 @@ static void Play(ParseResult options)
 {
     // The content and the first picture are read while the window opens.
     var art = new ArtLibrary();
-    var content = Task.Run(() => ContentLoader.Load());
+    var content = Task.Run(() => ContentSource.Shipped.Load());
     _ = Task.Run(() => art["title/backdrop"].Prepare());
 
     var folder = options.GetRequiredValue(LaunchOptions.DataDir).FullName;

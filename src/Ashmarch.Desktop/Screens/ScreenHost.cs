@@ -6,7 +6,6 @@ public sealed class ScreenHost : IDisposable
     readonly Game _game;
     readonly Layers _field = new();
     readonly Layers _panels = new();
-    readonly Layers _overlay = new();
     readonly Dictionary<Panel, Sheet?> _sheets = [];
     readonly List<Panel> _shown = [];
 
@@ -14,12 +13,15 @@ public sealed class ScreenHost : IDisposable
     {
         _game = game;
         Surface = new Surface(painter, playClick: () => game.Scene.Account.ButtonSound());
-        Surface.Content.SetChildren([_field, _panels, _overlay, Toasts]);
+        Surface.Content.SetChildren([_field, _panels, Overlay, Toasts]);
         game.SceneLoaded += ShowScene;
         ShowScene(game.Scene);
     }
 
     public Surface Surface { get; }
+
+    /// <summary>What lies over the panels.</summary>
+    public Layers Overlay { get; } = new();
 
     public Toasts Toasts { get; } = new();
 
@@ -27,7 +29,7 @@ public sealed class ScreenHost : IDisposable
     public bool IsSettled => !Surface.Painter.Textures.IsBehind && _panels.Elements.All(sheet => sheet.Opacity == 1 || !sheet.Visible);
 
     /// <summary>Everything with a name or a text that no panel covers.</summary>
-    public IEnumerable<Landmark> Landmarks() => new[] { _panels.Elements.LastOrDefault() ?? _field, _overlay, Toasts, Surface.Tip }
+    public IEnumerable<Landmark> Landmarks() => new[] { _panels.Elements.LastOrDefault() ?? _field, Overlay, Toasts, Surface.Tip }
         .SelectMany(root => root?.Landmarks() ?? []);
 
     public void Point(Pointer pointer)
@@ -44,7 +46,7 @@ public sealed class ScreenHost : IDisposable
         if (Surface.Held != null) return;
 
         if (scene.TopPanel is { CanDismiss: true } top) top.Dismiss();
-        else if (scene.PauseMenu.CanOpen) scene.UI.OpenPauseMenuPanel();
+        else scene.UI.OpenPauseMenuPanel();
     });
 
     /// <summary>Draws into the device's viewport, which must have the canvas's shape.</summary>
@@ -65,7 +67,7 @@ public sealed class ScreenHost : IDisposable
     {
         var views = ViewCatalogue.CreateSceneViews().ToLookup(view => view.Layer == SceneLayer.Overlay);
         _field.SetChildren(views[false].Select(Build));
-        _overlay.SetChildren(views[true].Select(Build));
+        Overlay.SetChildren(views[true].Select(Build));
 
         Sheet Build(SceneView view) => new Sheet(() => view.Build(this, scene), _game.Log).With(sheet => sheet.EnsureBuilt());
     }

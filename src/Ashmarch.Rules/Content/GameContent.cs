@@ -7,6 +7,8 @@ public sealed class GameContent
     [ContentFile("interface")] public InterfaceColors Interface { get; set; } = new();
     [ContentFile("upgrades")] public Upgrade[] Upgrades { get; set; } = [];
     [ContentFile("achievements")] public Achievement[] Achievements { get; set; } = [];
+    [ContentFile("help")] public HelpPage[] Help { get; set; } = [];
+    [ContentFile("patch-notes")] public PatchNote[] PatchNotes { get; set; } = [];
 
     [ContentFile("ability-types")] public AbilityType[] AbilityTypes { get; set; } = [];
     [ContentFile("abilities")] public AbilityBase[] Abilities { get; set; } = [];

@@ -9,7 +9,7 @@ sealed class Shot : IDisposable
     public Shot(Studio studio)
     {
         _studio = studio;
-        Game = new Game(ContentLoader.Load(), new GameEnvironment { Random = new RandomSource(seed: 1) });
+        Game = new Game(ContentSource.Shipped.Load(), new GameEnvironment { Random = new RandomSource(seed: 1) });
         Screens = studio.Show(Game);
     }
 
@@ -66,7 +66,7 @@ sealed class Shot : IDisposable
     public void ScrollDown(int notches) => Screens.Point(new Pointer(_pointer, Wheel: -notches));
 
     /// <summary>Pictures an element in place of the game, as a contact sheet does.</summary>
-    public void Show(Element element) => Screens.Surface.Content.SetChildren([element]);
+    public void Show(Element element) => Screens.Overlay.SetChildren([Draw((painter, box) => painter.Fill(box, Palette.Night)), element]);
 
     public void Dispose() => Screens.Dispose();
 

@@ -1,6 +1,26 @@
 namespace Ashmarch.Rules.Shell;
 
-/// <summary>One page for each version.</summary>
+/// <summary>One page for each version, the newest first.</summary>
 public sealed class PatchNotesPanel(Scene scene) : Panel(scene)
 {
+    int _index;
+
+    public IReadOnlyList<PatchNote> Pages => Content.PatchNotes;
+
+    public PatchNote Page => Pages[_index];
+
+    public void ButtonClicked(int index)
+    {
+        if ((uint)index < Pages.Count) _index = index;
+    }
+
+    public void ClosePanel() => Hide();
+}
+
+public sealed class PatchNote
+{
+    public required string Version { get; init; }
+    public required string Title { get; init; }
+    [Picture] public required string Picture { get; init; }
+    public required HelpPoint[] Points { get; init; }
 }

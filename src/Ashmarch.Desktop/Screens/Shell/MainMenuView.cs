@@ -1,0 +1,38 @@
+namespace Ashmarch.Desktop.Screens.Shell;
+
+sealed class MainMenuView : View<MainMenuPanel>
+{
+    public override Backing Backing => Backing.Opaque;
+
+    protected override Element Build() => Overlay(
+        Cover("title/backdrop"),
+        new MenuParticles().VisibleIf(() => Model.ShowsParticles),
+        Image("title/logo", 0).Size(836, 242).At(50, 56),
+        Choices().Wide(440).At(130, 346),
+        Purse().Align(Anchor.TopRight, -24, 20),
+        SmallButtons().Align(Anchor.BottomRight, -32, -28),
+        Note($"Version {Game.Version}").Align(Anchor.BottomLeft, 24, -16));
+
+    Stack Choices() => Column(
+        MainButton("Continue", Model.ContinueRunButton).Large().VisibleIf(() => Model.CanContinue),
+        Rebuild(() => Model.CanContinue, hasRun => hasRun ? Button("New run", Model.NewRunButton) : MainButton("New run", Model.NewRunButton).Large()),
+        Button("Continue", Model.ContinueRunButton).EnabledIf(() => false).VisibleIf(() => !Model.CanContinue).Tip("There is no saved run."),
+        Button("Collection", Model.OpenCollectionPanel).WithPicture("ui/book"),
+        Button("Leaderboards", Model.OpenLeaderboardsPanel).WithPicture("ui/trophy"),
+        Button("Shop", Model.OpenShopPanel).WithPicture("ui/shop"),
+        Button("Settings", Model.OpenSettingsPanel).WithPicture("ui/gear"),
+        Space(6),
+        Gauge(() => Model.CollectionProgress.Fill, Palette.Gold, () => $"Collected {Model.CollectionProgress.Percent}%")
+            .Tip("Achievements, upgrades, items and keepsakes that you have earned.")).Gap(14);
+
+    Stack Purse() => Row(
+        Amount(Coins.Arcane, () => Scene.Account.ArcaneCoins).Tip("Arcane coins", "Found on runs. They buy upgrades in the collection."),
+        Amount(Coins.Blood, () => Scene.Account.BloodCoins).Tip("Blood coins", "Rarer than arcane coins. The greater upgrades cost them."),
+        Amount(Coins.Skarth, () => Scene.Account.SkarthCoins).Tip("Skarth coins", "The coin of the shop.")).Gap(32).Framed(Frames.Panel).Pad(28, 14);
+
+    Stack SmallButtons() => Row(
+        Model.HasCommunityLink ? IconButton("ui/team", "Community", Model.OpenCommunityLink).Size(84) : null,
+        IconButton("motifs/scroll", "Patch notes", Model.PatchNotesButtonLClicked).Size(84),
+        IconButton("ui/help", "Help", Scene.UI.ShowHelpPanel).Size(84),
+        IconButton("ui/quit", "Quit", Model.CloseButton).Size(84)).Gap(16);
+}
