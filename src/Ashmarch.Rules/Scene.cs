@@ -57,7 +57,11 @@ public sealed class Scene
         Items = new ItemController(this);
         Inventory = new InventoryController(this);
         Loot = new RoomLoot(this);
+        DragDrop = new DragDrop(this);
         Forge = new ForgePanel(this);
+        RandomRunes = new RandomRunesPanel(this);
+        UpgradeGems = new UpgradeGemsPanel(this);
+        ItemInfo = new ItemInfoPanel(this);
 
         Map = new MapController(this);
         MapPanel = new MapPanel(this);
@@ -146,7 +150,11 @@ public sealed class Scene
     public ItemController Items { get; }
     public InventoryController Inventory { get; }
     public RoomLoot Loot { get; }
+    public DragDrop DragDrop { get; }
     public ForgePanel Forge { get; }
+    public RandomRunesPanel RandomRunes { get; }
+    public UpgradeGemsPanel UpgradeGems { get; }
+    public ItemInfoPanel ItemInfo { get; }
 
     public MapController Map { get; }
     public MapPanel MapPanel { get; }

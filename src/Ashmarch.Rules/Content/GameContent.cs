@@ -26,6 +26,7 @@ public sealed class GameContent
     [ContentFile("keepsakes")] public TeamKeepsake[] Keepsakes { get; set; } = [];
     [ContentFile("tactics")] public TeamTacticBase[] Tactics { get; set; } = [];
 
+    [ContentFile("inventory")] public InventorySettings Inventory { get; set; } = new();
     [ContentFile("items")] public ItemBase[] Items { get; set; } = [];
     [ContentFile("gems")] public ItemBase[] Gems { get; set; } = [];
     [ContentFile("runes")] public ItemBase[] Runes { get; set; } = [];

@@ -77,6 +77,13 @@ public sealed class ItemBase
 
     public bool Unlocked { get => Base || field; private set; }
 
+    /// <summary>Weapons, offhands and armour: the only kinds that roll marks and sockets.</summary>
+    public bool IsEquipment => ItemType is ItemTypes.MainHand or ItemTypes.Offhand or ItemTypes.Armor;
+
+    public bool IsScroll => ItemType is ItemTypes.ScrollWeapon or ItemTypes.ScrollArmor or ItemTypes.ScrollOffhand;
+
+    public bool IsRune => ItemType is ItemTypes.TriggerRune or ItemTypes.ActivationRune;
+
     public void Unlock() => Unlocked = true;
 
     public void ResetUnlock() => Unlocked = false;

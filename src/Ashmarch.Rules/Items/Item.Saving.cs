@@ -1,0 +1,75 @@
+namespace Ashmarch.Rules.Items;
+
+public sealed partial class Item
+{
+    /// <summary>Whether everything that the record names exists.</summary>
+    public static bool CanLoad(Scene scene, SavedItemData data) =>
+        data is { UpgradeLevel: >= 0 and <= MaxUpgradeLevel, Enchantments: not null, Sockets.Length: <= MaxSockets }
+        && scene.Items.GetBase((ItemTypes)data.ItemType, data.ID) is not null
+        && Enum.IsDefined((Rarities)data.Rarity)
+        && data.Enchantments.All(saved => saved is not null && EnchantmentBase.StatTypes.Contains((EnchantmentTypes)saved.EnchantmentType))
+        && data.Sockets.All(saved => saved is null || (saved.Sockets is [] && CanLoad(scene, saved)))
+        && (data.Augmentation is not { } augmentation || CanLoadAugmentation(scene, augmentation));
+
+    /// <summary>Rebuilds an item from a record that <see cref="CanLoad"/> has passed. Saved enchantments already hold every bonus.</summary>
+    public static Item Load(Scene scene, SavedItemData data)
+    {
+        var item = new Item(scene, scene.Items.GetBase((ItemTypes)data.ItemType, data.ID)!, (Rarities)data.Rarity)
+        {
+            UpgradeLevel = data.UpgradeLevel,
+            Ancient = data.Ancient,
+            Mastercrafted = data.Mastercrafted,
+            Enchantments = [.. data.Enchantments.Select(e => new Enchantment((EnchantmentTypes)e.EnchantmentType, e.Value, e.RandomEnchantment))],
+            Sockets = [.. data.Sockets.Select(saved => saved is null ? null : Load(scene, saved))],
+        };
+
+        item.TintGem();
+        if (data.Augmentation is { } augmentation) item.LoadAugmentation(augmentation);
+        if (item.Definition.IsEquipment && item.EmptyBlades) item.Enchantments = [];
+        return item;
+    }
+
+    public SavedItemData Save() => new()
+    {
+        ID = ID,
+        Enchantments = [.. Enchantments.Select(SaveEnchantment)],
+        UpgradeLevel = UpgradeLevel,
+        Ancient = Ancient,
+        Sockets = [.. Sockets.Select(socket => socket?.Save())],
+        Augmentation = Augmentation is null ? null : SaveAugmentation(Augmentation),
+        ItemType = (int)ItemType,
+        Rarity = (int)Rarity,
+        TriggerRunePower = [.. TriggerRunePower],
+        ActivationRuneValue = ActivationRuneValue,
+        Mastercrafted = Mastercrafted,
+    };
+
+    static bool CanLoadAugmentation(Scene scene, SavedAbilityData saved) =>
+        Array.Find(scene.Content.Abilities, ability => (int)ability.AbilityName == saved.AbilityName) is { } definition
+        && saved.AbilityLevel >= 0 && saved.AbilityLevel <= definition.PrimaryValues.Length;
+
+    static SavedEnchantmentData SaveEnchantment(Enchantment enchantment) => new()
+    {
+        EnchantmentType = (int)enchantment.EnchantmentType,
+        Value = enchantment.Value,
+        RandomEnchantment = enchantment.RandomEnchantment,
+    };
+
+    static SavedAbilityData SaveAugmentation(Ability ability) => new()
+    {
+        AbilityName = (int)ability.AbilityName,
+        AbilityLevel = ability.Level,
+        CurrentCooldown = ability.CurrentCooldown,
+        External = ability.External,
+    };
+
+    void LoadAugmentation(SavedAbilityData saved)
+    {
+        var name = (AbilityNames)saved.AbilityName;
+        var color = _scene.Classes.GetAbilityBaseClassColor(name);
+        Augmentation = new Ability(_scene, _scene.Classes.GetAbility(name), saved.AbilityLevel, source: this, color, external: true)
+        {
+            CurrentCooldown = saved.CurrentCooldown,
+        };
+    }
+}
