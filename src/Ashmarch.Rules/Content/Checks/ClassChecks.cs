@@ -1,7 +1,144 @@
+using static Ashmarch.Rules.Units.AbilityBase.AbilityNames;
+using Tags = Ashmarch.Rules.Units.AbilityType.AbilityTypes;
+
 namespace Ashmarch.Rules.Content;
 
 /// <summary>What the rules assume of classes, abilities and their options.</summary>
 static class ClassChecks
 {
-    public static void Run(GameContent content, ContentReport report) { } // STUB
+    const int TopTier = 2;
+    const int LevelsCastByProcs = 4;
+
+    static readonly string[] Placeholders = ["<i>", "<v>", "<v2>", "<a>", "<c>", "<w>", "<s>"];
+
+    static readonly AbilityNames[] ActByPresence =
+    [
+        IntangibleBeing, SpiritPhoenix, RepulsingArmor, SoulExplosions, SecretReagent, VoicesOfTheOldOnes, AncientImbuement,
+        SeeingTheInevitable, Oppressor, PlayWithFire, TheyTalk,
+    ];
+
+    static readonly AbilityNames[] CastAtAGivenLevel =
+    [
+        Fireball, ArcaneBolt, LesserHeal, HolySmite, FlameStrike, Affliction, Fear, DrainLife, BlessingOfMight, HammerOfWrath,
+        ArcaneDesintegration, SparkCast, SkeletonWarrior, SkeletonMage, ConjuredSwords,
+    ];
+
+    static readonly AbilityNames[] OnNoClass = [UltimateDefense, RiseUndead, InfectGround, InfectLife, SeedPoison, SeedBurn];
+
+    /// <summary>Their value is a count, seconds or a chance, which magic scaling would multiply.</summary>
+    static readonly AbilityNames[] Unscaled =
+    [
+        Taunt, ShieldSlam, MedusaDance, ConcussiveShot, Fear, Infantuation, NoResponsibility, Purify, Renew, Stealth,
+        ExperimentalPotion, RestoringLight, ShadowWrath, VoidShards, BladeWrath,
+    ];
+
+    static readonly (AbilityNames Ability, Tags Tag)[] ForbiddenTags =
+    [
+        (LesserHeal, Tags.Nature), (FasteringWounds, Tags.Nature), (SecretReagent, Tags.Nature), (LeavesOfTheDeadTree, Tags.Nature),
+        (DriningStrike, Tags.Healing), (DrainLife, Tags.Healing),
+    ];
+
+    static readonly OptionNames[] SecondsOffCooldown =
+    [
+        OptionNames.BldFrlCD, OptionNames.DriStrCD, OptionNames.DraLifCD, OptionNames.AffCD, OptionNames.RefWavCD, OptionNames.TriShoCD,
+        OptionNames.ArcBarCD, OptionNames.PoiTraCD, OptionNames.VerTrapCD, OptionNames.ShaBolCD, OptionNames.DarkArrCD, OptionNames.AwaCD,
+        OptionNames.JudCD, OptionNames.DSCD, OptionNames.FirLancCD, OptionNames.DesBolCooldown,
+    ];
+
+    public static void Run(GameContent content, ContentReport report)
+    {
+        report.RequireEach("classes", content.Classes.Select(cls => cls.ClassName));
+        report.RequireEach("abilities", content.Abilities.Select(ability => ability.AbilityName));
+        report.RequireEach("abilities", content.Abilities.SelectMany(a => a.AscendedAbilities).Select(option => option.AbilityName));
+
+        foreach (var type in content.AbilityTypes)
+            report.Require(type.Code.Contains('<') && !Placeholders.Contains(type.Code), type, "needs a <code> that is no placeholder");
+
+        foreach (var cls in content.Classes) CheckClass(cls, content, report);
+
+        var holders = content.Classes.SelectMany(cls => cls.Abilities).CountBy(ability => ability).ToDictionary();
+        var icons = new HashSet<Icon>();
+        foreach (var ability in content.Abilities)
+        {
+            CheckAbility(ability, report);
+            CheckOwnership(ability, holders.GetValueOrDefault(ability), report);
+            foreach (var option in ability.AscendedAbilities) CheckOption(option, ability, report);
+            report.Require(icons.Add(ability.Sprite), ability, "has the icon of another ability");
+        }
+
+        CheckSpark(content, report);
+    }
+
+    static void CheckClass(PlayerClass cls, GameContent content, ContentReport report)
+    {
+        var isRoot = cls.ClassName is ClassNames.Fighter or ClassNames.Mystic or ClassNames.Rogue;
+        report.Require(isRoot == cls.BaseClass is null, cls, "only Fighter, Mystic and Rogue have no base class");
+        report.Require(cls.ClassTier == (cls.BaseClass?.ClassTier + 1 ?? 0) && cls.ClassTier <= TopTier, cls, "has the wrong tier");
+        report.Require(cls.Abilities.Length > 0, cls, "has no abilities");
+
+        var promotions = content.Classes.Where(next => next.BaseClass == cls);
+        var canAdvance = promotions.Any(next => next.StartingClass || !cls.StartingClass);
+        report.Require(cls.ClassTier == TopTier || canAdvance, cls, "has no promotion that is open when it is");
+
+        bool Has(AbilityNames name) => cls.Abilities.Any(ability => ability.AbilityName == name);
+        report.Require(!Has(ComboPoints) || Has(DeathSentence), cls, "has ComboPoints without DeathSentence");
+    }
+
+    static void CheckAbility(AbilityBase ability, ContentReport report)
+    {
+        var name = ability.AbilityName;
+        var isActive = ability.UseType == UseTypes.Active;
+        report.Require(ability.PrimaryValues.Length > 0 && ability.PrimaryValues.All(v => v > 0), ability, "needs values above 0");
+        report.Require(!isActive || ability.Cooldown > 0, ability, "is active but has no cooldown");
+        report.Require(ability.MagicDamageScaling == 0 || isActive && !Unscaled.Contains(name), ability, "must have no magic scaling");
+        report.Require(ability.AscendedAbilities.Length is 0 or 2, ability, "needs two options or none");
+        report.Require(!ability.ClassAbility || ability.AscendedAbilities.Length == 0, ability, "is a class ability and cannot ascend");
+        report.Require(ability.ClassAbility || !ActByPresence.Contains(name), ability, "acts unlearned, so it must be a class ability");
+
+        if (CastAtAGivenLevel.Contains(name))
+        {
+            var isLevelled = !ability.ClassAbility && ability.PrimaryValues.Length >= LevelsCastByProcs;
+            report.Require(isLevelled, ability, $"is cast at a given level, so it needs {LevelsCastByProcs} and cannot be a class ability");
+        }
+
+        foreach (var tag in ability.AbilityTypes)
+            report.Require(!ForbiddenTags.Contains((name, tag.Type)), ability, $"must not have the {tag.Type} tag");
+
+        if (name == WildArrow)
+        {
+            var bestOption = ability.AscendedAbilities.Select(option => option.AbilityValue).DefaultIfEmpty().Max();
+            report.Require(ability.PrimaryValues.All(chance => chance + bestOption <= 75), ability, "would fire almost without end");
+        }
+    }
+
+    static void CheckOwnership(AbilityBase ability, int classes, ContentReport report)
+    {
+        var allowed = OnNoClass.Contains(ability.AbilityName) ? 0 : 1;
+        report.Require(classes <= allowed, ability, $"belongs to {classes} classes; at most {allowed} may have it");
+        report.Require(classes > 0 || ability.AscendedAbilities.Length == 0, ability, "has options but belongs to no class");
+    }
+
+    static void CheckOption(AscendedAbility option, AbilityBase ability, ContentReport report)
+    {
+        var limit = option.AbilityName switch
+        {
+            OptionNames.ArcExePercent => 0.5f,
+            OptionNames.DeImbHeal or OptionNames.CriPoiCD => 50f,
+            var name when SecondsOffCooldown.Contains(name) => ability.Cooldown / 2,
+            _ => float.MaxValue,
+        };
+        report.Require(option.AbilityValue > 0, option, $"{option.AbilityName} needs a value above 0");
+        report.Require(option.AbilityValue <= limit, option, $"{option.AbilityName} may be at most {limit}");
+
+        var isPercentage = option.DescriptionBase.Contains("<v>% chance", StringComparison.Ordinal);
+        report.Require(!isPercentage || option.AbilityValue >= 1, option, $"{option.AbilityName} is a chance and needs at least 1");
+    }
+
+    /// <summary>The passive shows the numbers, but it is the spark, cast at the passive's level, that deals them.</summary>
+    static void CheckSpark(GameContent content, ContentReport report)
+    {
+        if (content.Abilities.Where(a => a.AbilityName is ArcaneSpark or SparkCast).ToArray() is not [var first, var second]) return;
+
+        report.Require(first.PrimaryValues.SequenceEqual(second.PrimaryValues), first, "ArcaneSpark and SparkCast need the same values");
+    }
 }
