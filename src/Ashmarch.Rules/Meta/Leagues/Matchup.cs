@@ -1,0 +1,27 @@
+namespace Ashmarch.Rules.Meta;
+
+public sealed record NamePlate(string Name, BannerCosmetic? Banner);
+
+/// <summary>Who meets whom in a fight against an uploaded team: the plates above both teams, and the arenas behind them.</summary>
+public sealed class Matchup(Scene scene) : Component(scene)
+{
+    /// <summary>Null until the first such fight.</summary>
+    public NamePlate? Player { get; private set; }
+
+    public NamePlate? Opponent { get; private set; }
+
+    public void Present(UserScore opponent)
+    {
+        SetPVPLabels(opponent);
+        LoadArenas(opponent);
+    }
+
+    void SetPVPLabels(UserScore opponent)
+    {
+        Player = new(Scene.GameServices.NameOr("Player"), Content.Banners.ElementAtOrDefault(Scene.Account.CurrentBanner));
+        Opponent = new(opponent.DisplayName, Content.Banners.ElementAtOrDefault(Scene.Leaderboards.Decoder.BannerOf(opponent)));
+    }
+
+    void LoadArenas(UserScore opponent) =>
+        Scene.Map.LoadArenas(Scene.Account.CurrentArenaCosmetic, Scene.Leaderboards.Decoder.ArenaOf(opponent));
+}

@@ -1,6 +1,0 @@
-namespace Ashmarch.Rules.Meta;
-
-/// <summary>One record of a board.</summary>
-public sealed class UserScore
-{
-}
