@@ -83,13 +83,18 @@ public sealed class Scene
         Achievements = new Achievements(this);
         Collection = new Collection(this);
         Shop = new ItemShop(this);
+        GameServices = new GameServices(this);
+        SignIn = new SignInPanel(this);
         Leaderboards = new LeaderboardsController(this);
         Boards = new LeaderboardsPanel(this);
+        BoardTeam = new LeaderboardsTeamPanel(this);
+        Matchup = new Matchup(this);
         Ladder = new ArenaPanel(this);
         Arena = new ArenaModeController(this);
         ArenaRoom = new ArenaRoomPanel(this);
         CloudSave = new CloudSaveManager(this);
         GiftCodes = new OnlineCodeSystem(this);
+        AdCard = new AdCard(this);
         Ads = new AdsController(this);
     }
 
@@ -176,13 +181,18 @@ public sealed class Scene
     public Achievements Achievements { get; }
     public Collection Collection { get; }
     public ItemShop Shop { get; }
+    public GameServices GameServices { get; }
+    public SignInPanel SignIn { get; }
     public LeaderboardsController Leaderboards { get; }
     public LeaderboardsPanel Boards { get; }
+    public LeaderboardsTeamPanel BoardTeam { get; }
+    public Matchup Matchup { get; }
     public ArenaPanel Ladder { get; }
     public ArenaModeController Arena { get; }
     public ArenaRoomPanel ArenaRoom { get; }
     public CloudSaveManager CloudSave { get; }
     public OnlineCodeSystem GiftCodes { get; }
+    public AdCard AdCard { get; }
     public AdsController Ads { get; }
 
     internal List<Panel> OpenPanels { get; } = [];

@@ -40,6 +40,7 @@ public sealed class GameContent
     [ContentFile("arenas")] public ArenaCosmetic[] Arenas { get; set; } = [];
     [ContentFile("banners")] public BannerCosmetic[] Banners { get; set; } = [];
     [ContentFile("shop")] public ShopItem[] ShopItems { get; set; } = [];
+    [ContentFile("tips")] public Tip[] Tips { get; set; } = [];
 
     /// <summary>Each picture that the content names, with the first place that names it.</summary>
     public Dictionary<string, string> Pictures { get; } = [];

@@ -60,9 +60,10 @@ public sealed class ArenaModeController(Scene scene) : Component(scene)
         Scene.Clock.After(1f, this, () => PrepareNextFight(win));
     }
 
-    /// <summary>Ends the searches and pending fights of a cancelled run.</summary>
+    /// <summary>Ends the searches and pending fights of a cancelled run, on the ladder too.</summary>
     public void CancelRun()
     {
+        Scene.Ladder.CancelRun();
         if (Phase == Phases.NotStarted) return;
 
         Scene.Clock.StopAll(this);

@@ -22,4 +22,6 @@ public sealed class RunFlow(Scene scene) : Component(scene)
     public void SkipReviveClicked() { } // STUB
     public void GoToMainMenu() { } // STUB
     public void SaveRunButtonClicked() { } // STUB
+    /// <summary>For the arena, which also hides the button itself when a press starts a fight; the room button calls ArenaRoom.ShowArenaRoomPanel.</summary>
+    public void SetMapButtonInteractable(bool interactable) { } // STUB
 }

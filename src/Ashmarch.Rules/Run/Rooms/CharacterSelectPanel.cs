@@ -4,4 +4,6 @@ namespace Ashmarch.Rules.Run;
 public sealed class CharacterSelectPanel(Scene scene) : Panel(scene)
 {
     public void CharacterSelected(int choice) { } // STUB
+    public event Action? OnNewUnitAdded;
+    internal void RaiseNewUnitAdded() => OnNewUnitAdded?.Invoke(); // STUB
 }
