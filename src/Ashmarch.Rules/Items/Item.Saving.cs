@@ -29,6 +29,20 @@ public sealed partial class Item
         return item;
     }
 
+    /// <summary>An item of an uploaded team, as recorded: nothing is rolled, and the viewer's tactics do not touch it.</summary>
+    public static Item Downloaded(Scene scene, ItemBase itemBase, Enchantment[] enchs, int upgradeLevel, bool ancient, bool mastercrafted)
+    {
+        var item = new Item(scene, itemBase, itemBase.Rarity)
+        {
+            UpgradeLevel = upgradeLevel,
+            Ancient = ancient,
+            Mastercrafted = mastercrafted,
+            Enchantments = enchs,
+        };
+        item.TintGem();
+        return item;
+    }
+
     public SavedItemData Save() => new()
     {
         ID = ID,

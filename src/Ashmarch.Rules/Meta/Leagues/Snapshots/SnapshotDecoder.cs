@@ -16,7 +16,6 @@ public sealed class SnapshotDecoder(Scene scene)
     const int MaxRelics = 8;
     const int MaxAbilities = 64;
     const int MaxEnchantments = 32;
-    const int MaxUpgradeLevel = 10;
 
     // Far beyond any honest team, and small enough that sums of such numbers stay inside an int.
     const int MaxMagnitude = 100_000;
@@ -101,7 +100,7 @@ public sealed class SnapshotDecoder(Scene scene)
             scene,
             definition,
             ConvertDictToEnch(map[enchantments_key]),
-            Number(map[upgrade_level_key].Text(), min: 0, max: MaxUpgradeLevel),
+            Number(map[upgrade_level_key].Text(), min: 0, max: Item.MaxUpgradeLevel),
             Flag(map[ancient_key]),
             Flag(map[mastercrafted_key]));
 
