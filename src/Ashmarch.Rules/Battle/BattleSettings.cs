@@ -10,4 +10,13 @@ public sealed class BattleSettings
 
     public CustomDamageSource LifestealSource { get; init; } = null!;
     public CustomDamageSource SpellvampSource { get; init; } = null!;
+
+    /// <summary>What rises when Gratyan falls.</summary>
+    public EnemyBase GratyanTransformation { get; init; } = null!;
+
+    public CombatTextColors CombatTextColors { get; init; } = new();
+
+    public Dictionary<EliteTypes, EliteLook> EliteLooks { get; init; } = [];
+
+    public Dictionary<SpecialUnitTypes, FigureLook> SummonLooks { get; init; } = [];
 }

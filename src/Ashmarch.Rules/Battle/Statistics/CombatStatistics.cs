@@ -6,9 +6,21 @@ public sealed class CombatStatistics(Scene scene) : Component(scene)
     public int DamageDoneThisCombat { get; set; }
     public int DamageHealedThisCombat { get; set; }
     public int DamageReceivedTHisCombat { get; set; }
+
     public ulong DamageDoneThisRun { get; set; }
     public ulong DamageHealedThisRun { get; set; }
     public ulong DamageReceivedTHisRun { get; set; }
-    public void NewRun() { } // STUB
-    public void ResetStatValues() { } // STUB
+
+    public int TotalDPS => PerSecond(DamageDoneThisCombat);
+
+    public void NewRun() => DamageDoneThisRun = DamageHealedThisRun = DamageReceivedTHisRun = 0;
+
+    public void ResetStatValues()
+    {
+        DamageDoneThisCombat = DamageHealedThisCombat = DamageReceivedTHisCombat = 0;
+        foreach (var figure in Scene.Units.Living(UnitTypes.Friendly)) figure.Statistics.ResetStatValues();
+        Scene.StatsPanel.UpdateStatsPanelData();
+    }
+
+    internal int PerSecond(int amount) => Scene.Combat.CombatTimer > 0f ? (int)(amount / Scene.Combat.CombatTimer) : 0;
 }

@@ -26,4 +26,14 @@ public interface IBattleCues
 public readonly record struct EffectCue(
     VisualEffect Effect, Vector2 Origin, Vector2? Target, float RandomPathStrength, bool TwoSidedPath, float Speed);
 
-public readonly record struct NumberCue(int Value, Vector2 Position, CombatTextTypes Type, DamageTypes DamageType);
+public readonly record struct NumberCue(int Value, Vector2 Position, CombatTextTypes Type, DamageTypes DamageType)
+{
+    public string Text => Type switch
+    {
+        CombatTextTypes.Heal => $"+{Value}",
+        CombatTextTypes.XP => $"+{Value}XP",
+        CombatTextTypes.Critical => $"{Value}!",
+        CombatTextTypes.Dodge => "Dodge!",
+        _ => $"{Value}",
+    };
+}
