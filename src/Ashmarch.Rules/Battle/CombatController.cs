@@ -1,7 +1,7 @@
 namespace Ashmarch.Rules.Battle;
 
 /// <summary>The life of a battle: its start, its steps, its deaths and its one outcome.</summary>
-public sealed class CombatController(Scene scene) : Component(scene), IStepped
+public sealed class CombatController : Component, IStepped
 {
     public enum GameModes { Normal, PVP, ArenaPVP }
 
@@ -10,21 +10,223 @@ public sealed class CombatController(Scene scene) : Component(scene), IStepped
     public enum AttackRange { Ranged, Melee }
 
     public const int MaxNesting = 48;
+
+    const float FatigueBegins = 60f;
+    const float SecondsPerFatigue = 10f;
+    const float FatigueDuration = 600f;
+    const float LateCleanupDelay = 1f;
+
+    readonly Deaths _deaths;
+    readonly Outcomes _outcomes;
+    readonly List<UnitActions> _acting = [];
+    int _combatSteps;
+    int _openDeaths;
+    bool _teamFellFirst;
+    bool _decided;
+
+    public CombatController(Scene scene) : base(scene)
+    {
+        _deaths = new Deaths(scene);
+        _outcomes = new Outcomes(scene);
+        BleedValue = Content.Battle.BleedValue;
+    }
+
     public event Action? NumberOfFriendlyUnitsChanged;
+
     public GameModes CurrentGameMode { get; set; }
-    public bool InCombat { get; set; }
-    public float CombatTimer { get; set; }
+
+    /// <summary>Stays set after a defeat that ends the run or leads to the leagues.</summary>
+    public bool InCombat { get; private set; }
+
+    /// <summary>The team was wiped out for good, or the run was cancelled: no room's fight can follow.</summary>
+    public bool RunEnded { get; internal set; }
+
+    public float CombatTimer => (float)_combatSteps / Clock.StepsPerSecond;
+
+    /// <summary>The strength of the next fatigue. It keeps growing from fight to fight.</summary>
+    public int BleedValue { get; set; }
+
     public int Kills { get; set; }
+
     public int TowerOfSkarthDepth { get; set; } = 1;
+
+    public UnitBase FighterBase => Content.Battle.FighterBase;
+
     /// <summary>How many hits and casts are being resolved inside each other. At <see cref="MaxNesting"/> no further one begins.</summary>
     internal int Nesting { get; set; }
-    public UnitBase FighterBase => Content.Battle.FighterBase;
+
+    UnitRegistry Units => Scene.Units;
+
+    public void StartCombat(bool pvp = false)
+    {
+        if (RunEnded && !pvp) return;
+
+        // The last fight's late clean-up must not strip this one.
+        Scene.Clock.StopAll(this);
+        Scene.Snap.CancelDrag();
+        Scene.Buffs.BuffLimit = 0;
+        InCombat = true;
+        _decided = false;
+        _combatSteps = 0;
+        Scene.Sound.PlaySound(Sound.CombatMusic, song: true);
+
+        var start = Scene.CombatStart;
+        start.SeingTheInevitable();
+        if (pvp) return;
+
+        Scene.Tactics.ApplyCurrentTacticAtTheStartOfCombat();
+        Scene.Deposit.CreateResourceDeposit();
+        start.SetThorsKeepsake();
+        start.SetSeedBonus();
+        start.ApplyRandomAuraGuideline();
+        start.ApplyOneUnitBonus();
+        start.ApplyStatsForUnits();
+    }
+
+    /// <summary>Takes a dead unit out of the battle. With <paramref name="forceDestroy"/> no phoenix can save it.</summary>
+    public void DestroyUnit(Unit unit, bool forceDestroy = false)
+    {
+        var figure = unit.Figure;
+        if (!figure.IsAlive) return;
+
+        Scene.Effects.CreateVisualEffect(EffectNames.Summon, figure.WorldPosition);
+        if (!forceDestroy && _deaths.SavedByPhoenix(figure)) return;
+
+        if (figure.Type == UnitTypes.Friendly && !unit.Summoned) Units.Fell(figure);
+        else Units.Remove(figure);
+        if (figure.Type == UnitTypes.Friendly) _teamFellFirst = Units.AlivePlayersCount == 0 && Units.AliveEnemiesCount > 0;
+
+        _openDeaths++;
+        try
+        {
+            if (figure.Type == UnitTypes.Friendly) _deaths.OnFriendlyUnitKilled(unit);
+            else _deaths.OnEnemyKilled(unit);
+        }
+        finally
+        {
+            _openDeaths--;
+        }
+
+        // A death may cause others, or raise a new enemy, so only the outermost one can tell how the fight stands.
+        if (_openDeaths == 0) Decide();
+    }
+
+    public void AddXP(int amount)
+    {
+        foreach (var hero in Units.GetUnits(UnitTypes.Friendly, skipSummoned: true)) hero.Unit.IncreaseUnitXP(amount);
+    }
+
+    /// <summary>Raises the fallen with a share of their health, 1 being all of it.</summary>
+    public void RevivePlayerUnits(float healthPercent)
+    {
+        foreach (var hero in Units.Fallen.ToArray())
+        {
+            Units.Raise(hero);
+            hero.Unit.ResetKill();
+            hero.Unit.HealUnit((int)(hero.Unit.MaxHealth * healthPercent), hero, source: null);
+            hero.Unit.RemoveAllBuffs();
+        }
+
+        Scene.StatsPanel.SetPanelData();
+    }
+
+    /// <summary>Gives up the fallen for good.</summary>
+    public void DestroyKilledUnitUbjects()
+    {
+        foreach (var hero in Units.Fallen.ToArray()) Units.Remove(hero);
+    }
+
+    public void CancelRun()
+    {
+        if (Scene.Account.RunBooked) return;
+
+        _decided = RunEnded = true;
+        Scene.PvP.Cancel();
+        Scene.Arena.CancelRun();
+
+        UnitActions[] everyone = [.. Units.Living(UnitTypes.Friendly), .. Units.Living(UnitTypes.Enemy)];
+        foreach (var figure in everyone) figure.Unit.RemoveAllBuffs();
+        foreach (var figure in everyone) Units.Withdraw(figure);
+
+        Scene.Account.GameOver();
+        Scene.Flow.OpenSummaryPanel(seconds: 1f);
+    }
+
     internal void RaiseNumberOfFriendlyUnitsChanged() => NumberOfFriendlyUnitsChanged?.Invoke();
-    public void StartCombat(bool pvp = false) { } // STUB
-    public void DestroyUnit(Unit unit, bool forceDestroy = false) { } // STUB
-    public void AddXP(int amount) { } // STUB
-    public void RevivePlayerUnits(float healthPercent) { } // STUB
-    public void DestroyKilledUnitUbjects() { } // STUB
-    public void CancelRun() { } // STUB
-    void IStepped.Step() { } // STUB
+
+    internal void AfterCombatCleanup()
+    {
+        ClearTeam();
+
+        // Casts that were under way at the last blow may still bring buffs and summons.
+        Scene.Clock.After(LateCleanupDelay, this, ClearTeam);
+        Scene.Deposit.DestroyResourceDeposit();
+        EndCombat();
+        Scene.Sound.PlaySound(Sound.MenuMusic, song: true);
+    }
+
+    internal void EndCombat()
+    {
+        Scene.Abilities.ResetAuraCooldowns();
+        InCombat = _decided = false;
+    }
+
+    internal void RestorePhoenixes()
+    {
+        foreach (var figure in Units.Living(UnitTypes.Friendly)) figure.Unit.PhoenixSoulUsed = false;
+    }
+
+    internal void DestroySummons()
+    {
+        foreach (var summon in Array.FindAll(Units.GetUnits(UnitTypes.Friendly), figure => figure.Unit.Summoned))
+        {
+            DestroyUnit(summon.Unit, forceDestroy: true);
+            if (Scene.Inspector.SelectedUnit == summon.Unit) Scene.Inspector.SelectRandomUnit(UnitTypes.Friendly, summon.Unit);
+        }
+    }
+
+    void IStepped.Step()
+    {
+        if (InCombat)
+        {
+            _combatSteps++;
+            ApplyFatigue();
+        }
+
+        // Figures come and go while they act; a newcomer waits for the next step.
+        _acting.Clear();
+        _acting.AddRange(Units.Figures);
+        foreach (var figure in _acting)
+        {
+            if (figure.IsAlive) figure.Step();
+        }
+    }
+
+    void ApplyFatigue()
+    {
+        if (CombatTimer <= FatigueBegins || CombatTimer / SecondsPerFatigue <= BleedValue || !Units.BothSidesStand) return;
+
+        UnitActions[] everyone = [.. Units.Living(UnitTypes.Friendly), .. Units.Living(UnitTypes.Enemy)];
+        foreach (var figure in everyone) Scene.Buffs.ApplyFatigue(figure, FatigueDuration, BleedValue);
+        BleedValue++;
+    }
+
+    // Defeat needs no fight: an encounter's trap can kill the last hero.
+    void Decide()
+    {
+        var won = InCombat && Units.AliveEnemiesCount == 0 && !_teamFellFirst;
+        _teamFellFirst = false;
+        if (_decided || !(won || Units.AlivePlayersCount == 0)) return;
+
+        _decided = true;
+        if (won) _outcomes.OnAllEnemiesKilled();
+        else _outcomes.Defeat();
+    }
+
+    void ClearTeam()
+    {
+        RestorePhoenixes();
+        foreach (var figure in Units.GetUnits(UnitTypes.Friendly)) figure.Unit.RemoveAllBuffs();
+        DestroySummons();
+    }
 }

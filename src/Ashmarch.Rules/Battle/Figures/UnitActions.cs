@@ -146,6 +146,9 @@ public sealed class UnitActions
     internal void PerformAttackAfterTime(float seconds, UnitActions target) =>
         Scene.Clock.After(seconds, this, () => PerformAttack(target));
 
+    internal void BuffSelf(BuffTypes type, float duration, object? source, float value) =>
+        Scene.Buffs.ApplyBuffOnUnit(Unit, this, type, duration, source, value);
+
     /// <summary>Casts an ability that the unit need not hold, as a cast that sets off no further casts.</summary>
     internal void CastTempAbility(AbilityNames name, int level) =>
         Scene.Abilities.UseAbility(Scene.Abilities.CreateTempAbility(name, level), this, repeated: true);
