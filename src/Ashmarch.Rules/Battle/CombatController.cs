@@ -36,7 +36,7 @@ public sealed class CombatController : Component, IStepped
     public GameModes CurrentGameMode { get; set; }
 
     /// <summary>Stays set after a defeat that ends the run or leads to the leagues.</summary>
-    public bool InCombat { get; private set; }
+    public bool InCombat { get; internal set; }
 
     /// <summary>The team was wiped out for good, or the run was cancelled: no room's fight can follow.</summary>
     public bool RunEnded { get; internal set; }

@@ -11,22 +11,15 @@ public sealed class PvPBattles(Scene scene) : Component(scene)
     bool _preparingUnits;
     bool _cancelled;
 
-    /// <summary>No fight is about to begin, running or being cleared away.</summary>
-    public bool CanStart => !(_opponentsDue || _preparingUnits || _cancelled) && Scene.Units.AliveEnemiesCount == 0;
-
     CombatController Combat => Scene.Combat;
 
     public void StartPVP(UserScore nextOpponent)
     {
-        if (!CanStart) return;
+        var fighting = Scene.Units.AliveEnemiesCount > 0 && !_preparingUnits;
+        if (fighting || _opponentsDue || _cancelled) return;
 
-        _opponentsDue = true;
         Scene.Statistics.ResetStatValues();
-        Scene.Clock.After(EntranceDelay, this, () =>
-        {
-            _opponentsDue = false;
-            CreatePVPUnits(Scene.Leaderboards.GetUnitsFromScore(nextOpponent), Scene.Leaderboards.GetRelics(nextOpponent));
-        });
+        Scene.Clock.Start(this, CreatePVPUnitsAfterTime(nextOpponent));
     }
 
     /// <summary>Places the opponents on the cells they held on their own grid, and starts the fight.</summary>
@@ -75,6 +68,18 @@ public sealed class PvPBattles(Scene scene) : Component(scene)
     {
         _cancelled = true;
         Scene.Clock.StopAll(this);
+    }
+
+    IEnumerable<float> CreatePVPUnitsAfterTime(UserScore opponent)
+    {
+        _opponentsDue = true;
+
+        // The arena moves on from a loss before the field is cleared.
+        do yield return EntranceDelay;
+        while (_preparingUnits);
+
+        _opponentsDue = false;
+        CreatePVPUnits(Scene.Leaderboards.GetUnitsFromScore(opponent), Scene.Leaderboards.GetRelics(opponent));
     }
 
     void Report(bool win)

@@ -55,6 +55,9 @@ public sealed class GameController(Scene scene) : Component(scene)
     /// <summary>The score of the run in progress, which is kept in the run file.</summary>
     public int Score { get; set; }
 
+    /// <summary>The scene's run has gone into the statistics, which happens once.</summary>
+    public bool RunBooked { get; private set; }
+
     public GameModes GameMode { get; private set; }
 
     public bool DebugModeOn => Scene.Game.Environment.DebugModeOn;
@@ -124,7 +127,10 @@ public sealed class GameController(Scene scene) : Component(scene)
     /// <summary>Books the finished run into the lifetime statistics.</summary>
     public void GameOver(int rating = 0)
     {
+        if (RunBooked) return;
+
         var combat = Scene.Combat;
+        RunBooked = true;
         Runs++;
         Scene.Game.SaveManager.RemoveSavedRunFile();
         HighestScore = Math.Max(HighestScore, Score);
