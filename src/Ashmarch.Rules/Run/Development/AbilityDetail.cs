@@ -11,7 +11,7 @@ public sealed record AbilityDetail(AbilityBase Ability, Rgba ClassColor, string 
 
     public bool IsActive => Ability.UseType == UseTypes.Active;
 
-    public string Targeting => IsActive ? Utils.Words(Ability.TargetType) : "Passive";
+    public string Targeting => IsActive ? Utils.Words(Ability.TargetType).Replace("Neigbors", "Neighbors") : "Passive";
 
     public float? Cooldown => IsActive ? Ability.Cooldown : null;
 
