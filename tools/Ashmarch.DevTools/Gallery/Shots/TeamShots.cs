@@ -1,0 +1,177 @@
+using Ashmarch.Desktop.Screens.Abilities;
+using Ashmarch.Desktop.Screens.Run;
+
+namespace Ashmarch.DevTools.Gallery.Shots;
+
+static class TeamShots
+{
+    public static void GuidelinesEmpty(Shot shot) => Bare(shot).UI.ShowTeamPanel();
+
+    public static void GuidelinesEarly(Shot shot)
+    {
+        Plan(shot, panels: 1, choice: 0, points: 6);
+        shot.Click("Ragged Edges");
+    }
+
+    public static void GuidelinesFull(Shot shot)
+    {
+        Plan(shot, panels: 4, choice: 2, points: 13);
+        shot.Click("Heirlooms");
+        shot.Hover("Blood Kin");
+    }
+
+    public static void PanelChooserCommon(Shot shot) => Chooser(shot, tier: 0);
+
+    public static void PanelChooserUncommon(Shot shot) => Chooser(shot, tier: 1);
+
+    public static void PanelChooserRare(Shot shot) => Chooser(shot, tier: 2);
+
+    public static void PanelChooserEpic(Shot shot) => Chooser(shot, tier: 3);
+
+    public static void GuidelinesHelp(Shot shot)
+    {
+        Bare(shot).UI.ShowTeamPanel();
+        shot.Click("About guidelines");
+    }
+
+    public static void Tactics(Shot shot)
+    {
+        var scene = Bare(shot);
+        scene.Upgrades.GetUpgrade(UpgradeNames.TacticSlot)?.Unlock();
+        foreach (var tactic in scene.Content.Tactics[..9]) tactic.Unlocked = true;
+        scene.Account.ActiveTactic1 = (int)TacticNames.Challenging;
+        scene.UI.ShowTeamPanel();
+        shot.Click("Tactics");
+        shot.Click("Tactic slot 1");
+        shot.DragOver("Shelf 2", "Tactic slot 2");
+    }
+
+    public static void Keepsakes(Shot shot)
+    {
+        var scene = Bare(shot);
+        foreach (var keepsake in scene.Content.Keepsakes.Where((_, position) => position % 4 == 0)) scene.Keepsakes.AddKeepsakeToCurrent(keepsake);
+        scene.UI.ShowTeamPanel();
+        shot.Click("Keepsakes");
+        scene.Team.Keepsakes.SlotClicked(7);
+    }
+
+    public static void KeepsakeOffer(Shot shot)
+    {
+        var scene = Bare(shot);
+        scene.Map.CurrentStage = scene.Content.Stages.First(stage => stage.StageTier == StageTiers.IV);
+        scene.KeepsakeChoice.Show();
+        scene.KeepsakeChoice.Offer[1].Collected = true;
+    }
+
+    public static void KeepsakeOfferEmpty(Shot shot)
+    {
+        var scene = Bare(shot);
+        foreach (var keepsake in scene.Content.Keepsakes) scene.Keepsakes.AddKeepsakeToCurrent(keepsake);
+        scene.KeepsakeChoice.Show();
+    }
+
+    public static void Attributes(Shot shot)
+    {
+        var scene = Bare(shot);
+        Hero(scene, ClassNames.Paladin, level: 21, lane: 0);
+        Hero(scene, ClassNames.Sorcerer, level: 12, lane: 1).AutoIntellect = true;
+        Hero(scene, ClassNames.Archer, level: 11, lane: 2);
+        Hero(scene, ClassNames.Mystic, level: 2, lane: 3);
+        Hero(scene, ClassNames.Fighter, level: 0, lane: 4);
+        scene.UI.ShowTeamPanel();
+        shot.Click("Attributes");
+    }
+
+    public static void SheetRecruit(Shot shot) => OpenSheet(Hero(Bare(shot), ClassNames.Mystic, level: 2));
+
+    public static void SheetPromotion(Shot shot) => OpenSheet(Hero(Bare(shot), ClassNames.Fighter, level: 10));
+
+    public static void SheetFull(Shot shot)
+    {
+        var scene = Bare(shot);
+        var hero = Hero(scene, ClassNames.Ritualist, level: 26);
+        Hero(scene, ClassNames.Knight, level: 12, lane: 1);
+        hero.AddNewSubclass(scene.Classes.GetClass(ClassNames.ArcaneChampion));
+        foreach (var (position, ability) in hero.Abilities.Where(ability => !ability.ClassAbility).Index())
+        {
+            ability.Level = Math.Max(ability.PrimaryValues.Length - position % 4, 0);
+            if (position % 8 == 4) ability.CurrentAscendedAbility = ability.Definition.AscendedAbilities.LastOrDefault();
+        }
+
+        OpenSheet(hero);
+    }
+
+    public static void Ascension(Shot shot)
+    {
+        SheetFull(shot);
+        shot.Click("Ascend");
+    }
+
+    public static void ClassRoots(Shot shot) => ShowPage(shot, ClassBrowser.Of(shot.Scene, new ClassesPanel(shot.Scene)));
+
+    public static void ClassBranch(Shot shot)
+    {
+        var page = new ClassesPanel(shot.Scene);
+        page.SetPanelData(shot.Scene.Classes.GetClass(ClassNames.Sorcerer));
+        page.AbilitySlotClicked(page.LastClass!.Abilities[0]);
+        ShowPage(shot, ClassBrowser.Of(shot.Scene, page));
+    }
+
+    public static void KeepsakeCollection(Shot shot)
+    {
+        foreach (var (position, keepsake) in shot.Scene.Content.Keepsakes.Index()) keepsake.Collected = position % 5 != 1;
+        var page = new KeepsakesPanel(shot.Scene, collectionPanel: true);
+        page.SlotClicked(35);
+        ShowPage(shot, KeepsakesPage.Of(shot.Scene.Content, page));
+    }
+
+    static void ShowPage(Shot shot, Element page) => shot.Show(Dialog(() => "Collection", close: null, Space(60), page.Grow()).Size(1880, 1060));
+
+    static Scene Bare(Shot shot)
+    {
+        while (shot.Scene.TopPanel is { } panel) panel.Hide();
+        return shot.Scene;
+    }
+
+    static void Chooser(Shot shot, int tier)
+    {
+        Plan(shot, panels: tier, choice: 1, points: 12);
+        shot.Click("New panel");
+    }
+
+    static void Plan(Shot shot, int panels, int choice, int points)
+    {
+        var scene = Bare(shot);
+        var tab = scene.Team.Guidelines;
+        scene.Inventory.StagePoints = panels + 1;
+        scene.UI.ShowTeamPanel();
+        for (var tier = 0; tier < panels; tier++)
+        {
+            tab.NewPanelButtonClicked();
+            tab.ChooseNewGuidelineFromPanel(choice);
+            scene.Guidelines.AddPoints(points);
+            while (scene.Random.PickOrNone([.. scene.Guidelines.ChosenPanels[^1].Guidelines.Where(scene.Guidelines.CanUpgrade)]) is { } tile)
+            {
+                tab.SlotClicked(tile);
+                tab.UpgradeButtonClicked();
+            }
+        }
+
+        scene.Guidelines.AddPoints(2);
+    }
+
+    static Unit Hero(Scene scene, ClassNames name, int level, int lane = 0)
+    {
+        var chain = scene.Classes.GetClass(name).Chain();
+        var hero = scene.Party.AddNewPlayerUnit(new Cell(Row: 2, lane), chain[0])!.Unit;
+        while (hero.Level < level) hero.IncreaseUnitXP(hero.XpToNextLevel);
+        foreach (var promotion in chain[1..]) hero.AddNewAbilities(hero.Class = promotion);
+        return hero;
+    }
+
+    static void OpenSheet(Unit hero)
+    {
+        hero.Scene.LevelUp.Show();
+        hero.Scene.LevelUp.SetLevelUPData(hero);
+    }
+}
