@@ -3,7 +3,7 @@ using static Ashmarch.Desktop.Widgets.Ornaments;
 namespace Ashmarch.Desktop.Screens.Abilities;
 
 /// <summary>A shelf of keepsakes with the selected one beside it: the run's on the team screen, all of them in the collection.</summary>
-static class KeepsakesPage
+public static class KeepsakesPage
 {
     public static Element Of(GameContent content, KeepsakesPanel page) => Row(
         (page.CollectionPanel ? Cabinet(content, page) : Carried(content, page)).Grow(),

@@ -4,7 +4,7 @@ using static Ashmarch.Desktop.Widgets.Ornaments;
 namespace Ashmarch.Desktop.Screens.Run;
 
 /// <summary>The tree of classes as a page: the path walked so far, where it leads, and the selected ability.</summary>
-sealed class ClassBrowser(Scene scene, ClassesPanel page)
+public sealed class ClassBrowser(Scene scene, ClassesPanel page)
 {
     public static Element Of(Scene scene, ClassesPanel page) => new ClassBrowser(scene, page).Build();
 
