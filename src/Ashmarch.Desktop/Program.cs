@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Ashmarch.Desktop.Hosting;
+using Ashmarch.Online;
 
 var command = new RootCommand("Ashmarch, a fantasy auto-battler.")
 {
@@ -7,6 +8,7 @@ var command = new RootCommand("Ashmarch, a fantasy auto-battler.")
     LaunchOptions.Seed,
     LaunchOptions.Window,
     LaunchOptions.Debug,
+    LaunchOptions.Server,
     LaunchOptions.CommunityLink,
 };
 command.SetAction(options => Display.Use(() => Play(options)));
@@ -20,7 +22,8 @@ static void Play(ParseResult options)
     _ = Task.Run(() => art["title/backdrop"].Prepare());
 
     var folder = options.GetRequiredValue(LaunchOptions.DataDir).FullName;
-    var environment = CreateEnvironment(options, folder);
+    using var online = OnlineServices.Open(folder, options.GetValue(LaunchOptions.Server));
+    var environment = CreateEnvironment(options, folder) with { Online = online };
     var report = environment.DebugModeOn ? new ScreenReport(folder) : null;
     using var window = new PlayerWindow(art, options.GetValue(LaunchOptions.Window), content, environment, report);
     window.Run();

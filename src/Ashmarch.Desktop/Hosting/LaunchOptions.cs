@@ -27,6 +27,13 @@ public static class LaunchOptions
         Description = $"Turns debug mode on, and lists what is on screen in {ScreenReport.FileName} in the data folder.",
     };
 
+    public static readonly Option<Uri?> Server = new("--server")
+    {
+        Description = "The server whose boards, cloud saves and gift codes to use. Without one they are kept in the data folder.",
+        HelpName = "url",
+        CustomParser = ParseWebAddress,
+    };
+
     public static readonly Option<Uri?> CommunityLink = new("--community-link")
     {
         Description = "The web address that the menu's community button opens. Without one there is no button.",

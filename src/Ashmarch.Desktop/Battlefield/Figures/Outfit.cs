@@ -10,6 +10,10 @@ public sealed record Outfit(string Look, HeldItem? MainHand = null, HeldItem? Of
 {
     const string BareLook = "light";
 
+    // Upgraded weapons glow less in a panel than on the field.
+    const float FieldGlow = 0.04f;
+    const float PanelGlow = 0.02f;
+
     public Stance Stance => MainHand?.WeaponType switch
     {
         WeaponTypes.Sword => Stance.Sword,
@@ -21,10 +25,10 @@ public sealed record Outfit(string Look, HeldItem? MainHand = null, HeldItem? Of
         _ => Stance.Unarmed,
     };
 
-    public static Outfit Of(UnitActions figure) => Of(figure.MainHand, figure.Offhand, figure.Armor, figure.Scene.Content);
+    public static Outfit Of(UnitActions figure) => Of(figure.MainHand, figure.Offhand, figure.Armor, figure.Scene.Content, FieldGlow);
 
-    public static Outfit Of(Item? mainHand, Item? offhand, Item? armor, GameContent content) =>
-        new(armor?.SpriteCategory ?? BareLook, Held(mainHand, content), Held(offhand, content), FinishOf(armor));
+    public static Outfit Of(Item? mainHand, Item? offhand, Item? armor, GameContent content, float glow = PanelGlow) =>
+        new(armor?.SpriteCategory ?? BareLook, Held(mainHand, content, glow), Held(offhand, content, glow), FinishOf(armor));
 
     /// <summary>Gear as the catalogue has it, such as a class's starting items.</summary>
     public static Outfit Of(IReadOnlyCollection<ItemBase> gear)
@@ -37,17 +41,17 @@ public sealed record Outfit(string Look, HeldItem? MainHand = null, HeldItem? Of
     }
 
     /// <summary>The colour climbs one rarity every second level, and the even level of each pair is twice as bright.</summary>
-    public static Rgba UpgradeGlow(int upgradeLevel, IReadOnlyList<Rgba> rarityColors)
+    public static Rgba UpgradeGlow(int upgradeLevel, IReadOnlyList<Rgba> rarityColors, float glow = FieldGlow)
     {
         var level = Math.Clamp(upgradeLevel, 1, 10);
-        return rarityColors[(level - 1) / 2] with { A = (0.004f * level + 0.04f) * (level % 2 == 0 ? 2 : 1) };
+        return rarityColors[(level - 1) / 2] with { A = (0.004f * level + glow) * (level % 2 == 0 ? 2 : 1) };
     }
 
-    static HeldItem? Held(Item? item, GameContent content) => item is null ? null : new HeldItem(item.OnPlayerSprite, item.WeaponType, item.OffhandType)
+    static HeldItem? Held(Item? item, GameContent content, float glow) => item is null ? null : new HeldItem(item.OnPlayerSprite, item.WeaponType, item.OffhandType)
     {
         Finish = FinishOf(item),
         Particles = string.IsNullOrEmpty(item.ParticleSystem) ? null : Aura.Of(item.ParticleSystem),
-        Glow = item is { UpgradeLevel: > 0, ItemType: not ItemTypes.Offhand } ? UpgradeGlow(item.UpgradeLevel, content.Interface.RarityColors) : null,
+        Glow = item is { UpgradeLevel: > 0, ItemType: not ItemTypes.Offhand } ? UpgradeGlow(item.UpgradeLevel, content.Interface.RarityColors, glow) : null,
     };
 
     static Finish FinishOf(Item? item) => item switch

@@ -31,6 +31,7 @@ sealed class MainMenuView : View<MainMenuPanel>
         Amount(Coins.Skarth, () => Scene.Account.SkarthCoins).Tip("Skarth coins", "The coin of the shop.")).Gap(32).Framed(Frames.Panel).Pad(28, 14);
 
     Stack SmallButtons() => Row(
+        Meta.CloudWidgets.SignInButton(Scene.GameServices),
         Model.HasCommunityLink ? IconButton("ui/team", "Community", Model.OpenCommunityLink).Size(84) : null,
         IconButton("motifs/scroll", "Patch notes", Model.PatchNotesButtonLClicked).Size(84),
         IconButton("ui/help", "Help", Scene.UI.ShowHelpPanel).Size(84),

@@ -4,7 +4,9 @@ sealed class SettingsView : View<SettingsPanel>
 {
     GameController Account => Scene.Account;
 
-    protected override Element Build() => Window("Settings", Grid(2, Looks(), Column(Sound(), GiftCode().Grow()).Gap(20)).Gap(20)).Wide(1320);
+    protected override Element Build() => Window("Settings",
+        Grid(2, Looks(), Column(Sound(), GiftCode().Grow()).Gap(20)).Gap(20),
+        Meta.CloudWidgets.CloudSave(Scene)).Wide(1320);
 
     Stack Looks() => Section("Display",
         Toggle("Hide visual effects", () => Account.DisableVisualEffects, Model.VfxToggle),
@@ -24,5 +26,8 @@ sealed class SettingsView : View<SettingsPanel>
         Row(
             TextBox("Enter a code", () => Model.CodeInput, code => Model.CodeInput = code).OnSubmit(Model.UseCodeButtonClicked).Grow(),
             Button("Use code", Model.UseCodeButtonClicked)),
-        Strong(() => Model.CodeStatus?.ToString()).Tint(() => Model.CodeStatus == CodeStatuses.Success ? Palette.Good : Palette.Bad));
+        Overlay(
+            Strong(() => Scene.GiftCodes.Unanswered ? "The server cannot be reached." : Model.CodeStatus?.ToString())
+                .Tint(() => Model.CodeStatus == CodeStatuses.Success ? Palette.Good : Palette.Bad),
+            Spinner("Checking the code").VisibleIf(() => Scene.GiftCodes.IsWaiting)).Tall(48));
 }

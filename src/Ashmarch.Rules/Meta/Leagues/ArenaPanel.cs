@@ -52,6 +52,11 @@ public sealed class ArenaPanel(Scene scene) : Panel(scene)
 
     public bool CanRefresh => IsOpen && LoadingText is null && Scores.Count == 0 && CurrentButtonState == FightButtonStates.Fight;
 
+    public bool CanArrangeTeam => CanPressButton && CurrentButtonState == FightButtonStates.Fight;
+
+    /// <summary>The panel has stepped aside, so that the player can move units and items before the next fight.</summary>
+    public bool IsArrangingTeam => !IsOpen && _buttonEnabled;
+
     /// <summary>The ladder reads the low 32 bits of a score.</summary>
     public static int RatingOf(UserScore score) => unchecked((int)score.Score);
 
@@ -82,6 +87,16 @@ public sealed class ArenaPanel(Scene scene) : Panel(scene)
 
         Scene.Leaderboards.LoadScores(LeaderboardsController.BaseInterval, CurrentLeague, refresh: true);
         Scene.Clock.Start(this, LoadScores());
+    }
+
+    public void ArrangeTeam()
+    {
+        if (CanArrangeTeam) Hide();
+    }
+
+    public void ReturnToLadder()
+    {
+        if (IsArrangingTeam) Show();
     }
 
     public void FightButtonClicked()
@@ -126,7 +141,7 @@ public sealed class ArenaPanel(Scene scene) : Panel(scene)
     /// <summary>Ends the count-down and forgets the pending fight of a cancelled run.</summary>
     public void CancelRun()
     {
-        _awaitingResult = false;
+        _awaitingResult = _buttonEnabled = false;
         Scene.Clock.StopAll(this);
         Hide();
     }

@@ -1,0 +1,52 @@
+using static Ashmarch.Desktop.Screens.Meta.LeagueLooks;
+
+namespace Ashmarch.Desktop.Screens.Meta;
+
+sealed class LeaderboardsTeamView : View<LeaderboardsTeamPanel>
+{
+    const int CardWidth = 312;
+
+    protected override Element Build() => Window("Team", Rebuild(() => Model.Slot, slot => slot is null ? null : Team(slot)).Grow()).Size(1720, 1030);
+
+    Stack Team(LeaderboardsSlot slot) => Column(
+        Row(
+            Banner(slot.Banner, 96),
+            PlainText(slot.Username).Bold().FontSize(40).OneLine(),
+            Space(24),
+            Image("ui/trophy", 52),
+            Heading($"{slot.Rating}").FontSize(40).OneLine()).Center(),
+        Row(slot.Units.Select(UnitCard)).Gap(14).Center().Tall(770));
+
+    Layers UnitCard(PvPUnitData unit)
+    {
+        var color = Scene.Classes.GetClassColor(unit.ClassName);
+        var shade = new Color(color.R / 3, color.G / 3, color.B / 3);
+        return Overlay(
+            Draw((painter, box) =>
+            {
+                painter.Frame("skin/rounded", box, shade);
+                painter.Glow(Box.Around(box.At(0.5f, 0.2f), 300), color.ToColor() * 0.35f);
+                painter.Frame("skin/outline", box, color.ToColor() * 0.7f);
+            }),
+            Column(
+                Figure(Scene, unit, 230),
+                ClassName(Scene, unit).FontSize(32),
+                Row(Gear(unit.MainHand, "motifs/sword"), Gear(unit.Armor, "motifs/breastplate"), Gear(unit.OffHand, "motifs/shield")).Gap(8).Center(),
+                Divider(),
+                Scroll(Grid(3, unit.Abilities.Where(ability => ability.Level > 0).Select(AbilityTile)).Gap(8)).Grow()).Gap(8).Pad(14)).Wide(CardWidth);
+    }
+
+    Tile Gear(Item? item, string placeholder) => item is null
+        ? ItemTile(() => null, 88).Placeholder(placeholder)
+        : ItemTile(() => new ItemLook(item.Sprite, Palette.Gold), 88).OnClick(() => Scene.ItemInfo.ShowItemPanel(item));
+
+    static Layers AbilityTile(Ability ability) => Overlay(
+        IconTile(ability.Sprite, 80),
+        ability.ClassAbility ? null : Draw((painter, box) =>
+        {
+            painter.Picture("skin/disc", box, Palette.Ink);
+            painter.Picture("skin/disc", box.Inset(2), ability.IsMaxLevel ? Palette.Ember : Palette.Muted.Shade());
+        }).Size(34).Align(Anchor.BottomRight),
+        Strong($"{ability.Level}").Outlined().OneLine().Centered().Size(34).Align(Anchor.BottomRight))
+        .Size(82).Tip(ability.Name, ability.CurrentLevelDescription);
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace Ashmarch.Online.Tests;
+
+/// <summary>The real server program on a free port.</summary>
+sealed class ServerProcess : IDisposable
+{
+    const string Listening = "Now listening on: ";
+
+    readonly string _database;
+    readonly Process _process;
+
+    public ServerProcess(string database)
+    {
+        _database = database;
+        _process = Start("--urls", "http://127.0.0.1:0");
+        while (_process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.Split(Listening) is not [_, var address]) continue;
+
+            Address = new Uri(address);
+            return;
+        }
+
+        throw new InvalidOperationException("The server ended before it listened.");
+    }
+
+    public Uri Address { get; }
+
+    /// <summary>Runs a command of the program on the same database, as whoever keeps the server would.</summary>
+    public int Command(params string[] arguments)
+    {
+        using var process = Start(arguments);
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        _process.Dispose();
+    }
+
+    Process Start(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Server.GameServer).Assembly.Location, .. arguments, "--sqlite", _database]);
+        start.RedirectStandardOutput = true;
+        start.Environment.Remove("ASHMARCH_POSTGRES");
+        return Process.Start(start)!;
+    }
+}
