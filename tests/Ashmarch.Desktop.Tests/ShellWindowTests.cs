@@ -1,19 +1,71 @@
+using System.Diagnostics;
+
 namespace Ashmarch.Desktop.Tests;
 
 public class ShellWindowTests
 {
     [WindowFact]
-    public void A_changed_setting_is_there_after_a_restart()
+    public void AChangedSettingIsThereAfterARestart()
     {
         using var window = new GameWindow().Launch();
         window.Click("Settings");
         Assert.False(window.Find("No screen shake").IsSelected);
         window.Click("No screen shake");
+        window.Click("Music");
+        window.Click("Enter a code");
+        window.Type("nonsense\n");
+        window.Find("InvalidCode");
         window.PressEscape();
         window.Quit();
 
         window.Launch();
         window.Click("Settings");
         Assert.True(window.Find("No screen shake").IsSelected);
+        window.Find("50%");
+    }
+
+    [WindowFact]
+    public void OnlyTheTopPanelTakesThePointerAndEscape()
+    {
+        using var window = new GameWindow().Launch();
+        var newRun = window.Find("New run");
+        window.Click("Settings");
+
+        window.Drag(newRun, newRun);
+        Assert.Equal(nameof(SettingsPanel), window.Screen.Panels[^1]);
+
+        window.PressEscape();
+        window.PressEscape();
+        Assert.Equal(nameof(MainMenuPanel), window.Screen.Panels[^1]);
+    }
+
+    [WindowFact]
+    public void ADamagedAccountIsToldToThePlayer()
+    {
+        using var window = new GameWindow();
+        File.WriteAllText(Path.Combine(window.DataFolder, SaveManager.AccountFile), "not an account");
+
+        window.Launch();
+
+        window.WaitUntil(screen => screen.Widgets.Any(mark => mark.Name.Contains("damaged")), "the notice");
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":9876")]
+    public void WithoutADisplayTheGameSaysSoInOneLine(string? display)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        var start = new ProcessStartInfo("dotnet", [GameWindow.GamePath, "--data-dir", Path.Combine(Path.GetTempPath(), "ashmarch-unused")])
+        {
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+            RedirectStandardError = true,
+        };
+        using var game = Process.Start(start)!;
+        if (!game.WaitForExit(TimeSpan.FromSeconds(30))) game.Kill();
+
+        Assert.StartsWith("Ashmarch needs a display", Assert.Single(game.StandardError.ReadToEnd().TrimEnd().Split('\n')));
+        Assert.Equal(1, game.ExitCode);
     }
 }

@@ -1,10 +1,91 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Audio;
+
 namespace Ashmarch.Desktop.Audio;
 
+/// <summary>Plays the clips as soon as they are synthesised. Without a sound device it stays silent.</summary>
 sealed class Speakers : ISoundOutput, IDisposable
 {
-    public void PlayEffect(Sound sound, float volume) { }
-    public void PlaySong(Sound song, float volume) { }
-    public void SetSongVolume(float volume) { }
-    public void Update() { }
-    public void Dispose() { }
+    const int VoicesPerEffect = 3;
+    static readonly TimeSpan ShortestRepeat = TimeSpan.FromMilliseconds(60);
+
+    readonly Dictionary<Sound, Task<byte[]>> _pending = [];
+    readonly Dictionary<Sound, Clip> _clips = [];
+    Sound? _song;
+    float _songVolume;
+    SoundEffectInstance? _songVoice;
+
+    public Speakers()
+    {
+        try
+        {
+            SoundEffect.Initialize();
+        }
+        catch (NoAudioHardwareException)
+        {
+            return;
+        }
+
+        // One after another, so that the first frames keep the other cores.
+        var previous = Task.CompletedTask;
+        foreach (var sound in Enum.GetValues<Sound>())
+            previous = _pending[sound] = previous.ContinueWith(_ => Synthesis.Render(sound).ToPcm(), TaskScheduler.Default);
+    }
+
+    public void Update()
+    {
+        foreach (var (sound, pcm) in _pending)
+        {
+            if (!pcm.IsCompleted) continue;
+
+            _clips[sound] = new Clip(new SoundEffect(pcm.Result, Track.SampleRate, AudioChannels.Stereo));
+            _pending.Remove(sound);
+            if (sound == _song) PlaySong(sound, _songVolume);
+        }
+    }
+
+    public void PlayEffect(Sound sound, float volume)
+    {
+        if (!_clips.TryGetValue(sound, out var clip) || Stopwatch.GetElapsedTime(clip.LastStarted) < ShortestRepeat) return;
+        if (Array.Find(clip.Voices, each => each.State == SoundState.Stopped) is not { } voice) return;
+
+        // A crowd of hits is each quieter, and no two are quite alike.
+        voice.Volume = volume / MathF.Sqrt(1 + clip.Voices.Count(each => each.State == SoundState.Playing));
+        voice.Pitch = sound == Sound.ButtonClick ? 0 : (Random.Shared.NextSingle() - 0.5f) * 0.3f;
+        voice.Play();
+        clip.LastStarted = Stopwatch.GetTimestamp();
+    }
+
+    public void PlaySong(Sound song, float volume)
+    {
+        _songVoice?.Stop();
+        (_song, _songVoice) = (song, _clips.GetValueOrDefault(song)?.Voices[0]);
+        SetSongVolume(volume);
+        _songVoice?.IsLooped = true;
+        _songVoice?.Play();
+    }
+
+    public void SetSongVolume(float volume)
+    {
+        _songVolume = volume;
+        _songVoice?.Volume = volume;
+    }
+
+    public void Dispose()
+    {
+        foreach (var clip in _clips.Values) clip.Dispose();
+    }
+
+    sealed class Clip(SoundEffect effect) : IDisposable
+    {
+        public SoundEffectInstance[] Voices { get; } = [.. Enumerable.Range(0, VoicesPerEffect).Select(_ => effect.CreateInstance())];
+
+        public long LastStarted { get; set; }
+
+        public void Dispose()
+        {
+            foreach (var voice in Voices) voice.Dispose();
+            effect.Dispose();
+        }
+    }
 }

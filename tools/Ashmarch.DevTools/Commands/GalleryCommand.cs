@@ -35,14 +35,11 @@ sealed class GalleryCommand : Command
 
     static bool TryTake(Studio studio, ShotScript script, DirectoryInfo folder)
     {
-        var path = Path.Combine(folder.FullName, script.Name + ".png");
         try
         {
-            using var shot = new Shot(studio);
+            using var shot = new Shot(studio, Path.Combine(folder.FullName, script.Name));
             script.Prepare(shot);
-            shot.Settle();
-            studio.SavePng(path);
-            Console.WriteLine(path);
+            shot.Save();
             return true;
         }
         catch (Exception exception)

@@ -4,11 +4,13 @@ namespace Ashmarch.DevTools.Gallery;
 sealed class Shot : IDisposable
 {
     readonly Studio _studio;
+    readonly string _path;
     Vector2 _pointer = new(-100);
 
-    public Shot(Studio studio)
+    /// <param name="path">Where its pictures go, without the extension.</param>
+    public Shot(Studio studio, string path = "shot")
     {
-        _studio = studio;
+        (_studio, _path) = (studio, path);
         Game = new Game(ContentSource.Shipped.Load(), new GameEnvironment { Random = new RandomSource(seed: 1) });
         Screens = studio.Show(Game);
     }
@@ -67,6 +69,15 @@ sealed class Shot : IDisposable
 
     /// <summary>Pictures an element in place of the game, as a contact sheet does.</summary>
     public void Show(Element element) => Screens.Overlay.SetChildren([Draw((painter, box) => painter.Fill(box, Palette.Night)), element]);
+
+    /// <summary>Saves the picture. The gallery does so when the script ends; a script gives a suffix to save others on the way.</summary>
+    public void Save(string? suffix = null)
+    {
+        var file = suffix == null ? $"{_path}.png" : $"{_path}-{suffix}.png";
+        Settle();
+        _studio.SavePng(file);
+        Console.WriteLine(file);
+    }
 
     public void Dispose() => Screens.Dispose();
 

@@ -3,18 +3,20 @@ namespace Ashmarch.Rules.Shell;
 /// <summary>One page for each version, the newest first.</summary>
 public sealed class PatchNotesPanel(Scene scene) : Panel(scene)
 {
-    int _index;
+    public int Index { get; private set; }
 
     public IReadOnlyList<PatchNote> Pages => Content.PatchNotes;
 
-    public PatchNote Page => Pages[_index];
+    public PatchNote Page => Pages[Index];
 
     public void ButtonClicked(int index)
     {
-        if ((uint)index < Pages.Count) _index = index;
+        if ((uint)index < Pages.Count) Index = index;
     }
 
     public void ClosePanel() => Hide();
+
+    protected override void OnDismissed() => ClosePanel();
 }
 
 public sealed class PatchNote

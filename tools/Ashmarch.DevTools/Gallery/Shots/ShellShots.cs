@@ -16,6 +16,28 @@ static class ShellShots
         shot.Play(seconds: 0.2f);
     }
 
+    public static void PatchNotes(Shot shot) => shot.Click("Patch notes");
+
+    public static void Help(Shot shot)
+    {
+        shot.Click("Help");
+        foreach (var number in Enumerable.Range(2, shot.Scene.Help.Pages.Count - 1))
+        {
+            shot.Click("Next page");
+            shot.Save($"{number}");
+        }
+
+        shot.Click("Next page");
+    }
+
+    public static void Notices(Shot shot)
+    {
+        shot.Game.Notices.Enqueue("Your progress could not be saved. The disk may be full.");
+        foreach (var achievement in shot.Game.Content.Achievements.DistinctBy(each => each.UnlocksItem == null))
+            shot.Scene.UI.ShowAchievementNotification(achievement);
+        shot.Play(seconds: 1);
+    }
+
     public static void PauseMenu(Shot shot)
     {
         shot.Scene.MainMenu.NormalRunBtn();

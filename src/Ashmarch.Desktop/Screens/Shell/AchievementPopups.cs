@@ -1,0 +1,31 @@
+namespace Ashmarch.Desktop.Screens.Shell;
+
+/// <summary>Announces completed achievements below the top edge, without ever taking the pointer.</summary>
+sealed class AchievementPopups() : SceneView(SceneLayer.Overlay)
+{
+    const int MostAtOnce = 4;
+
+    protected override Element Build() =>
+        Column().Each(() => Scene.UI.AchievementNotifications.Take(MostAtOnce), achievement => new Popup(achievement)).Wide(720).Align(Anchor.Top, y: 96);
+
+    sealed class Popup : Stack
+    {
+        public Popup(Achievement achievement) : base(isRow: true)
+        {
+            Add(achievement.UnlocksItem is { } item
+                ? ItemTile(() => new ItemLook(item.Sprite, Palette.Gold))
+                : IconTile(new Icon("motifs/trophy", Rgba.Parse("#a8803a"))));
+            Add(Column(
+                Text("Achievement completed").Bold().Tint(Palette.Ember),
+                Heading(achievement.Name).OneLine(),
+                Text(achievement.Description.Replace("<i>", $"{achievement.UnlockValue}"))).Gap(0).Grow());
+            this.Gap(20).Pad(24, 16);
+        }
+
+        protected override void Paint(Painter painter)
+        {
+            painter.Frame("skin/halo", Box.Inset(-7), Palette.BrightGold * (0.7f + 0.3f * MathF.Sin(painter.Time * 4)));
+            painter.Frame(Frames.Panel, Box);
+        }
+    }
+}
