@@ -13,6 +13,7 @@ public abstract class CanvasWindow : Microsoft.Xna.Framework.Game
     /// <param name="size">In pixels; without one, most of the screen.</param>
     protected CanvasWindow(ArtLibrary art, Point? size)
     {
+        Display.RequireVisibleDriver();
         _art = art;
         var screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var (width, height) = size ?? Letterbox(new Point(screen.Width * 5 / 6, screen.Height * 5 / 6)).Size;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Ashmarch.Desktop.Hosting;
@@ -20,6 +21,16 @@ public static class Display
             return Refuse("no display with OpenGL could be opened");
         }
     }
+
+    /// <summary>When it cannot reach the display, SDL falls back on a driver that shows nothing, and the game would run unseen.</summary>
+    internal static void RequireVisibleDriver()
+    {
+        if (OperatingSystem.IsLinux() && Marshal.PtrToStringUTF8(CurrentVideoDriver()) is null or "offscreen" or "dummy")
+            throw new NoSuitableGraphicsDeviceException();
+    }
+
+    [DllImport("libSDL2-2.0.so.0", EntryPoint = "SDL_GetCurrentVideoDriver")]
+    static extern nint CurrentVideoDriver();
 
     static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 

@@ -14,7 +14,7 @@ sealed class PlayerWindow : CanvasWindow, IApplication
     readonly Task<GameContent> _content;
     readonly GameEnvironment _environment;
     readonly ScreenReport? _report;
-    readonly Speakers _speakers = new();
+    readonly Speakers _speakers;
     Rules.Game _game = null!;
     ScreenHost _screens = null!;
     float _undrawnSeconds;
@@ -24,7 +24,7 @@ sealed class PlayerWindow : CanvasWindow, IApplication
     public PlayerWindow(ArtLibrary art, Point? size, Task<GameContent> content, GameEnvironment environment, ScreenReport? report)
         : base(art, size)
     {
-        (_content, _report) = (content, report);
+        (_content, _report, _speakers) = (content, report, new Speakers());
         _environment = environment with { Sound = _speakers, Application = this };
         MaxElapsedTime = TimeSpan.FromSeconds(0.1);
         Activated += (_, _) => _isInBackground = false;
