@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Ashmarch.Rules.Units;
 
-/// <summary>A combatant.</summary>
-public class Unit
+/// <summary>A combatant of either side. Its ratings are worked out afresh on every read, so any change acts at once.</summary>
+public partial class Unit
 {
     public enum UnitTypes { Friendly, Enemy }
 
@@ -13,111 +15,84 @@ public class Unit
 
     public enum EliteTypes { None, Fire, Ice, Shadow, Power }
 
-    public Unit(Scene scene, UnitBase unitBase, UnitTypes type, CustomUnitStats? customStats = null) { } // STUB
-    public Scene Scene => default!; // STUB
-    public UnitActions Figure => default!; // STUB
-    public UnitTypes UnitType => default!; // STUB
+    /// <summary>Builds a hero, a hire, a summon or an uploaded opponent.</summary>
+    public Unit(Scene scene, UnitBase unitBase, UnitTypes type, CustomUnitStats? customStats = null)
+        : this(scene, type, unitBase, customStats)
+    {
+        Level = customStats?.Level ?? 0;
+        UpdateCurrentHealth(MaxHealth);
+        Name = customStats is { Name.Length: > 0 } ? customStats.Name : Names.GetRandomName(scene.Random);
+    }
+
+    protected Unit(Scene scene, UnitTypes type, UnitBase template, CustomUnitStats? customStats)
+    {
+        Scene = scene;
+        UnitType = type;
+        Figure = new UnitActions(this);
+        Stats.SetBaseValues(template, customStats, scene.Random);
+    }
+
+    public Scene Scene { get; }
+    public UnitActions Figure { get; }
+    public UnitTypes UnitType { get; }
+    public UnitStats Stats { get; } = new();
     public string Name { get; set; } = "";
-    public SpecialUnitTypes SpecialType { get; set; }
+
     public PlayerClass? Class { get; set; }
     public PlayerClass? Subclass { get; set; }
-    public List<Ability> Abilities { get; set; } = [];
-    public List<Buff> Buffs { get; set; } = [];
-    public List<ActiveEffect> ActiveEffects { get; set; } = [];
-    public List<UnitActions> SummonedUnits { get; set; } = [];
-    public UnitActions? Summoner { get; set; }
+
+    public SpecialUnitTypes SpecialType { get; set; }
     public bool Summoned { get; set; }
-    public bool PhoenixSoulUsed { get; set; }
-    public bool AutoStrength { get; set; }
-    public bool AutoAgility { get; set; }
-    public bool AutoIntellect { get; set; }
-    public int SkillPoints { get; set; }
-    public int AttributePoints { get; set; }
-    public int XP { get; set; }
+    public UnitActions? Summoner { get; set; }
+    public List<UnitActions> SummonedUnits { get; } = [];
+
     public AttackTypes AttackType { get; set; }
     public SpecialNames SpecialName { get; set; }
-    public EliteTypes EliteType => default!; // STUB
-    public EnemyItemDrop[] PossibleItemDrops => []; // STUB
-    public bool Stunned => default!; // STUB
-    public bool IsFriendly => default!; // STUB
-    public int Level => default!; // STUB
-    public int CurrentXp => default!; // STUB
-    public int XpToNextLevel => default!; // STUB
-    public int CurrentHealth => default!; // STUB
-    public int MaxHealth => default!; // STUB
-    public int BaseStrength => default!; // STUB
-    public int BaseAgility => default!; // STUB
-    public int BaseIntellect => default!; // STUB
-    public int Strength => default!; // STUB
-    public int Agility => default!; // STUB
-    public int Intellect => default!; // STUB
-    public int PhysicalDamage => default!; // STUB
-    public int MagicDamage => default!; // STUB
-    public int CastingSpeedBonus => default!; // STUB
-    public int CriticalChance => default!; // STUB
-    public int DodgeChance => default!; // STUB
-    public int PhysicalDefense => default!; // STUB
-    public int MagicDefense => default!; // STUB
-    public int PhysicalDamageReduction => default!; // STUB
-    public int MagicDamageReduction => default!; // STUB
-    public int HealingPower => default!; // STUB
-    public int LifeSteal => default!; // STUB
-    public int SpellVamp => default!; // STUB
-    public int DebuffResist => default!; // STUB
-    public int ComboPoints => default!; // STUB
-    public int BLCharges => default!; // STUB
-    public int Voices => default!; // STUB
-    public int Tumors => default!; // STUB
-    public float AttackSpeed => default!; // STUB
-    public float CriticalDamage => default!; // STUB
-    public float GetHealthPercentage() => default!; // STUB
-    public void UpdateCurrentHealth(int amount) { } // STUB
-    public void SetAttributes(int strength, int agility, int intellect) { } // STUB
-    public void SetLoadedUnitData(string name, int currentHealth, int xp, int level, int skillPoints) { } // STUB
-    public void HealUnit(int amount, UnitActions? healer, object? source) { } // STUB
-    public void HealUnitForPercent(int percent, UnitActions? healer, object? source) { } // STUB
-    public void ResetKill() { } // STUB
-    public bool DoesUnitHaveBuff(BuffTypes type) => default!; // STUB
-    public Buff? GetBuff(BuffTypes type) => default!; // STUB
-    public float GetBuffValue(BuffTypes type) => default!; // STUB
-    public float GetTotalBuffsValue(BuffTypes type) => default!; // STUB
-    public Buff? GetBuffFromSource(object? source) => default!; // STUB
-    public Buff[] GetBuffsFromSource(object? source) => []; // STUB
-    public void ApplyBuffOnUnit(Buff buff) { } // STUB
-    public void AddStatModToUnit(Buff buff) { } // STUB
-    public void RemoveBuffFromUnit(Buff? buff) { } // STUB
-    public void RemoveBuffsFromSource(object? source) { } // STUB
-    public void RemoveAllBuffs() { } // STUB
-    public bool RemoveRandomDebuff() => default!; // STUB
-    public void RemoveRandomEffect() { } // STUB
-    public void UpdateBuffCooldown() { } // STUB
-    public void ApplyEffect(ActiveEffect effect) { } // STUB
-    public void RemoveAllCurses() { } // STUB
-    public void ApplyItemEffects(Item item) { } // STUB
-    public void RemoveEffects(object? owner) { } // STUB
-    public void IncreaseUnitXP(int value) { } // STUB
-    public void AddSkillpoint(int value) { } // STUB
-    public void IncreaseStrength(int value) { } // STUB
-    public void IncreaseAgility(int value) { } // STUB
-    public void IncreaseIntellect(int value) { } // STUB
-    public int GetSpentAbilityPoints() => default!; // STUB
-    public void RefundSkillpoints() { } // STUB
-    public void CreateAbilies() { } // STUB
-    public void CreateEnemyAbilities(EnemyBase enemyBase) { } // STUB
-    public void AddNewAbilities(PlayerClass cls) { } // STUB
-    public void AddNewSubclass(PlayerClass subclass) { } // STUB
-    public void AddAugmentAbility(Ability? ability) { } // STUB
-    public void RemoveAugmentAbility(Ability? ability) { } // STUB
-    public Ability? GetAbility(AbilityNames name) => default!; // STUB
-    public float GetAbilityPrimaryValue(AbilityNames name) => default!; // STUB
-    public bool DoesItHaveAscendedAbility(OptionNames name, out float value) { value = default!; return default!; } // STUB
-    public void SetAbilitiesForPVP() { } // STUB
-    public void AddComboPoints(int amount) { } // STUB
-    public void AddBurningLightCharge(int amount) { } // STUB
-    public void AddTumorCharge(int amount) { } // STUB
-    public void AddVoicesCharge(int amount) { } // STUB
-    public void ResetComboPoints() { } // STUB
-    public void ResetLBCharges() { } // STUB
-    public void ResetTumorCharges() { } // STUB
-    public void ResetVoices() { } // STUB
+    public EliteTypes EliteType { get; protected init; }
+    public EnemyItemDrop[] PossibleItemDrops { get; protected init; } = [];
+
+    /// <summary>The experience that an enemy gives when it dies.</summary>
+    public int XP { get; set; }
+
+    public bool PhoenixSoulUsed { get; set; }
+
+    public bool IsFriendly => UnitType == UnitTypes.Friendly;
+
+    public int BaseStrength => (int)Stats.Strength.BaseValue;
+    public int BaseAgility => (int)Stats.Agility.BaseValue;
+    public int BaseIntellect => (int)Stats.Intellect.BaseValue;
+
+    public void SetAttributes(int strength, int agility, int intellect)
+    {
+        Stats.Strength.BaseValue = strength;
+        Stats.Agility.BaseValue = agility;
+        Stats.Intellect.BaseValue = intellect;
+    }
+
+    /// <summary>The health is not clamped here: the gear and relics that allow it have yet to be put back.</summary>
+    public void SetLoadedUnitData(string name, int currentHealth, int xp, int level, int skillPoints)
+    {
+        Name = name;
+        _currentHealth = currentHealth;
+        CurrentXp = xp;
+        Level = level;
+        SkillPoints = skillPoints;
+    }
+
+    internal bool Carries(SpecialItemNames name, [NotNullWhen(true)] out Item? item) => Figure.DoesUnitHaveSpecialItem(name, out item);
+
+    /// <summary>The strength of a carried item's special effect, or 0.</summary>
+    internal int ItemValue(SpecialItemNames name) => Carries(name, out var item) ? item.SpecialValue : 0;
+
+    internal float Guideline(GuidelineNames name) => Scene.Guidelines.GetGuideLineValue(name, UnitType);
+
+    internal float Guideline(GuidelineNames name, out TeamGuideline? source) => Scene.Guidelines.GetGuideLineValue(name, UnitType, out source);
+
+    internal float Keepsake(KeepsakeIDs id) => Scene.Keepsakes.GetKeepsakeValue(id, UnitType);
+
+    internal float Keepsake(KeepsakeIDs id, out TeamKeepsake? source) => Scene.Keepsakes.GetKeepsakeValue(id, UnitType, out source);
+
+    bool FollowsTactic(TacticNames name) => Scene.Tactics.IsTacticEquipped(name, UnitType);
+
+    void RefreshInspector() => Scene.Inspector.UpdateSelectedUnitInfo(this);
 }

@@ -7,7 +7,13 @@ public sealed class EffectsController(Scene scene) : Component(scene)
 
     public enum EffectTypes { Curse }
 
-    public void ApplyEffectOnUnit(Unit unit, EffectIDs effectID, EffectTypes type, int overwriteLevel) { } // STUB
-    public CurseBase GetCurse(EffectIDs effectID) => default!; // STUB
-    public CurseBase GetRandomCurse() => default!; // STUB
+    public void ApplyEffectOnUnit(Unit unit, EffectIDs effectID, EffectTypes type, int overwriteLevel)
+    {
+        if (type == EffectTypes.Curse) unit.ApplyEffect(new ActiveEffect(GetCurse(effectID), overwriteLevel));
+        Scene.Inspector.UpdateSelectedUnitInfo(unit);
+    }
+
+    public CurseBase GetCurse(EffectIDs effectID) => Content.Curses.First(curse => curse.EffectName == effectID);
+
+    public CurseBase GetRandomCurse() => Random.Pick(Content.Curses);
 }

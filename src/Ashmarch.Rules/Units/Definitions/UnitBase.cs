@@ -1,9 +1,9 @@
 namespace Ashmarch.Rules.Units;
 
-/// <summary>The stats that every hero, hire, summon and uploaded opponent starts from.</summary>
-public sealed class UnitBase
+/// <summary>The stats that a unit starts from. One template serves every hero, hire, summon and uploaded opponent.</summary>
+public class UnitBase
 {
-    public int BaseAttackSpeed { get; init; }
+    public float BaseAttackSpeed { get; init; }
     public int BaseHealth { get; init; }
     public int BaseStrength { get; init; }
     public int BaseAgility { get; init; }
