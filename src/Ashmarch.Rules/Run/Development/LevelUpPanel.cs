@@ -109,7 +109,7 @@ public sealed class LevelUpPanel(Scene scene) : Panel(scene)
         foreach (var (tier, link) in held.Chain().Index()) yield return new AbilityGroup(link, [.. own[tier]]);
 
         if (unit.Subclass is { } subclass)
-            yield return new AbilityGroup(subclass, unit.Abilities.FindAll(ability => ability.FromSubclass), IsSubclass: true);
+            yield return new AbilityGroup(subclass, [.. unit.Abilities.Where(ability => ability.FromSubclass)], IsSubclass: true);
     }
 
     bool Holds(Ability ability) => Groups.Any(group => group.Abilities.Contains(ability));
