@@ -34,6 +34,8 @@ public sealed class AbilityList : IReadOnlyList<Ability>
         _firstByName[(int)ability.AbilityName] = _abilities.Find(other => other.AbilityName == ability.AbilityName);
     }
 
+    public List<Ability> FindAll(Predicate<Ability> match) => _abilities.FindAll(match);
+
     public bool Contains(Ability ability) => _abilities.Contains(ability);
 
     public List<Ability>.Enumerator GetEnumerator() => _abilities.GetEnumerator();

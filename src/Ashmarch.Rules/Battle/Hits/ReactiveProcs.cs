@@ -161,7 +161,7 @@ readonly struct ReactiveProcs(Attack hit)
         if (Unit.Has(AbilityNames.TheyTalk) && Roll(Unit.DebuffResist)) ResetRandomCooldown();
     }
 
-    void ResetRandomCooldown() => Scene.Random.PickOrNone([.. Unit.Abilities.Where(ability => ability.IsActive)])?.ResetCooldown();
+    void ResetRandomCooldown() => Scene.Random.PickOrNone(Unit.Abilities.FindAll(ability => ability.IsActive))?.ResetCooldown();
 
     bool Roll(float chance) => Scene.Random.Roll100((int)chance);
 
