@@ -112,7 +112,7 @@ public sealed class Summons(Scene scene) : Component(scene)
         var unit = new Unit(Scene, Scene.Combat.FighterBase, summoner.Type, stats)
         {
             SpecialType = type,
-            Abilities = abilities,
+            Abilities = [.. abilities],
             Summoned = true,
             Summoner = summoner,
         };
