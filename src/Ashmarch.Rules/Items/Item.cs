@@ -67,9 +67,8 @@ public sealed partial class Item
     public bool UpgradeBonus => UpgradeLevel >= UpgradeBonusLevel;
     public int SpecialValue => UpgradeBonus ? Definition.SpecialValueUpgraded : Definition.SpecialValue;
 
-    public string SpecialDescription => _scene.Content.SetAbilityTypes(Definition.SpecialDescription.Replace("<s>", $"<sprite={Sprite}>"));
-    public string SpecialDescriptionUpgraded => _scene.Content.SetAbilityTypes(Definition.SpecialDescriptionUpgraded);
-    public string SpecialDescriptionUpgrade => Definition.SpecialDescriptionUpgrade;
+    /// <summary>The unique effect as it is at the item's level.</summary>
+    public string SpecialDescription => Definition.SpecialDescriptionData(_scene.Content, UpgradeBonus);
 
     public bool IsPolearm => WeaponType == WeaponTypes.Polearm;
     public int EmptySockets => Sockets.Count(socket => socket is null);

@@ -67,8 +67,13 @@ public sealed class ItemBase
     public int SpecialValue { get; init; }
     public int SpecialValueUpgraded { get; init; }
     public string SpecialDescription { get; init; } = "";
+
+    /// <summary>The effect from +6 on, where more than its value changes.</summary>
     public string SpecialDescriptionUpgraded { get; init; } = "";
+
+    /// <summary>A hint of what +6 will bring; empty when the effect does not improve.</summary>
     public string SpecialDescriptionUpgrade { get; init; } = "";
+
     public int[] TriggerRunePower { get; init; } = [];
     public float ActivationRuneValue { get; init; }
     public bool ExcludeFromPool { get; init; }
@@ -83,6 +88,16 @@ public sealed class ItemBase
     public bool IsScroll => ItemType is ItemTypes.ScrollWeapon or ItemTypes.ScrollArmor or ItemTypes.ScrollOffhand;
 
     public bool IsRune => ItemType is ItemTypes.TriggerRune or ItemTypes.ActivationRune;
+
+    public string UpgradeHint => SpecialDescriptionUpgrade.Replace("<v>", $"{SpecialValueUpgraded}");
+
+    /// <summary>The unique effect in words. A rune keeps its placeholders, since they depend on the rune beside it.</summary>
+    public string SpecialDescriptionData(GameContent content, bool upgraded = false)
+    {
+        var text = upgraded && SpecialDescriptionUpgraded.Length > 0 ? SpecialDescriptionUpgraded : SpecialDescription;
+        if (!IsRune) text = text.Replace("<v>", $"{(upgraded ? SpecialValueUpgraded : SpecialValue)}");
+        return content.SetAbilityTypes(text.Replace("<s>", $"<sprite={Sprite}>"));
+    }
 
     public void Unlock() => Unlocked = true;
 

@@ -48,10 +48,11 @@ public sealed class ItemSheet
         get
         {
             if (Definition.SpecialName == SpecialItemNames.None) return [];
-            if (Item is not { SpecialDescriptionUpgrade.Length: > 0 }) return [InRarity(EffectText(), Rarity)];
-            if (Item.UpgradeBonus) return [InRarity(Item.SpecialDescriptionUpgraded, Rarity)];
 
-            return [InRarity(EffectText(), Rarity), InRarity($"+6: {Item.SpecialDescriptionUpgrade}", Rarities.Common)];
+            var effect = InRarity(EffectText(), Rarity);
+            return Item is { UpgradeBonus: false, Definition.UpgradeHint: { Length: > 0 } hint }
+                ? [effect, InRarity($"+6: {hint}", Rarities.Common)]
+                : [effect];
         }
     }
 
@@ -84,7 +85,7 @@ public sealed class ItemSheet
 
     string EffectText()
     {
-        var text = Item?.SpecialDescription ?? _content.SetAbilityTypes(Definition.SpecialDescription);
+        var text = Item?.SpecialDescription ?? Definition.SpecialDescriptionData(_content);
         return Definition.ItemType switch
         {
             ItemTypes.ActivationRune =>
