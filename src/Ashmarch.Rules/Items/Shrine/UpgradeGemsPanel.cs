@@ -18,6 +18,8 @@ public sealed class UpgradeGemsPanel(Scene scene) : Panel(scene)
 
     ShrineOfDarknessPanel Shrine => Scene.Shrines.Darkness;
 
+    public static int Raised(int value) => value.Plus(value / 2);
+
     public void SlotClicked(int id) => SelectedGem = Gems.ElementAtOrDefault(id) ?? SelectedGem;
 
     public void CurrentGemClicked()
@@ -37,7 +39,7 @@ public sealed class UpgradeGemsPanel(Scene scene) : Panel(scene)
             return Outcomes.Broken;
         }
 
-        foreach (var enchantment in gem.Enchantments) enchantment.Value = enchantment.Value.Plus(enchantment.Value / 2);
+        foreach (var enchantment in gem.Enchantments) enchantment.Value = Raised(enchantment.Value);
         Shrine.GemUpgradesDone++;
         return Outcomes.Upgraded;
     }

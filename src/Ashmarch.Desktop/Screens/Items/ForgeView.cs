@@ -1,0 +1,65 @@
+namespace Ashmarch.Desktop.Screens.Items;
+
+sealed class ForgeView : View<ForgePanel>
+{
+    protected override Element Build() => Window(() => Model.CurrentAction?.Name ?? "Forge",
+        Rebuild(() => Model.CurrentAction, recipe => recipe == null ? Choice() : Workbench(recipe)).Grow(),
+        Row(
+            Amount(Coins.Dust, () => Scene.Inventory.CurrentForgeDust).Tip("Forge dust"),
+            Spacer(),
+            Button("Other work", Model.ShowChoosePanel).WithPicture("ui/back").VisibleIf(() => Model.CurrentAction != null),
+            Button("Leave", Model.Dismiss))).Size(1860, 1010);
+
+    static string Motif(ForgeActions action) => action switch
+    {
+        ForgeActions.Reforge => "motifs/smith-hammer",
+        ForgeActions.AddSocket => "motifs/gem-socket",
+        ForgeActions.AddAug => "motifs/glowing-sword",
+        ForgeActions.IncRarity => "motifs/ingot",
+        _ => "motifs/flaming-sword",
+    };
+
+    Stack Choice() => Row(
+        Cover("rooms/forge").Grow(),
+        Column(
+            [
+                Heading("What shall it be?"),
+                .. Model.Offered.Select(ActionCard),
+                Model.Offered.Count() < Enum.GetValues<ForgeActions>().Length ? Note("Permanent upgrades teach the smith more crafts.").Centered() : null,
+            ]).Wide(860)).Gap(28);
+
+    Card ActionCard(ForgeRecipe recipe) => Card(Row(
+            Image(Motif(recipe.Action), 96),
+            Column(Strong(recipe.Name).FontSize(30), Text(recipe.Description)).Gap(0).Grow(),
+            Note("from").Center(),
+            Amount(Coins.Dust, recipe.CalculateActionCost(Rarities.Common))))
+        .OnClick(() => Model.ForgeButtonClicked(recipe.Action));
+
+    Stack Workbench(ForgeRecipe recipe) => Row(
+        ScrollList(Column().Gap(8).Each(() => Model.EquippedSlots, UnitCard.Build), "No one has joined the march yet.").Wide(700),
+        Anvil(recipe).Grow(),
+        Overlay(
+            Grid(5, Model.CandidateSlots.Select(slot => new SlotTile(slot, size: 84))).Gap(8).Center(),
+            Text("Nothing in the bag suits this work.").Centered().Framed(Frames.Panel).Wide(360).Center()
+                .VisibleIf(() => !Model.CanClear && !Model.CandidateSlots.Any(slot => slot.SlotFilled))).Framed(Frames.Well).Wide(490)).Gap(20);
+
+    Stack Anvil(ForgeRecipe recipe) => Column(
+        Text(recipe.Description).Centered().FontSize(28),
+        Overlay(
+            Draw((painter, box) => painter.Glow(box, Palette.Ember * (0.45f + 0.06f * MathF.Sin(painter.Time * 2)))),
+            Image("motifs/anvil", 300).Align(Anchor.Bottom),
+            new SlotTile(Model.ActionSlot, size: 150).Placeholder(Motif(recipe.Action)).Named("Anvil").Align(Anchor.Top, 0, 30)).Tall(420),
+        Text(Status).Centered().Grow(),
+        MainButton(recipe.Name, Model.ForgeAction).EnabledIf(() => Model.CanForge).Named("Work the item"),
+        Row(
+            Amount(Coins.Dust, () => -(Model.Cost ?? 0), isShort: () => Model.Cost > Scene.Inventory.CurrentForgeDust).VisibleIf(() => Model.CanClear),
+            Spacer(),
+            Button("Take it back", Model.ClearButton).EnabledIf(() => Model.CanClear)));
+
+    string Status() =>
+        Model.ActionSlot.CurrentItem is not { } item ? "Drag an item onto the anvil, from the bag or from a hero.".Colored(Palette.Muted)
+        : !Model.ItemQualifies ? "This work can do nothing for that item.".Colored(Palette.Bad)
+        : !Model.CanForge ? "Not enough forge dust.".Colored(Palette.Bad)
+        : Model.CurrentAction?.Action == ForgeActions.IncRarity ? "The old item is lost with its level, gems and augmentation.".Colored(Palette.Ember)
+        : item.Name;
+}

@@ -1,0 +1,23 @@
+using Ashmarch.Desktop.Battlefield.Figures;
+
+namespace Ashmarch.Desktop.Screens.Items;
+
+/// <summary>A hero beside the three slots of what they wear.</summary>
+public static class UnitCard
+{
+    public static Element Build(PlayerSlot card)
+    {
+        var unit = card.Unit.Unit;
+        return Row(
+            Portrait.Of(card.Unit, 128),
+            Column(
+                Strong(unit.Name).FontSize(28).OneLine(),
+                Text(unit.Class?.Name).Tint(unit.Class?.ClassColor.ToColor() ?? Palette.Muted).OneLine(),
+                Note($"Level {unit.Level}")).Gap(0).Grow(),
+            Slot(card.MainHandSlot, "motifs/sword"),
+            Slot(card.OffhandSlot, "motifs/shield"),
+            Slot(card.ArmorSlot, "motifs/breastplate")).Gap(10).Framed(Frames.Card).Pad(4, 6, 18, 6).Tall(142);
+    }
+
+    static Tile Slot(DropSlot slot, string placeholder) => new SlotTile(slot).Placeholder(placeholder).Named($"{Utils.Words(slot.ItemType)} slot");
+}
