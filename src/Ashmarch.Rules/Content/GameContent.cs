@@ -14,6 +14,7 @@ public sealed class GameContent
     [ContentFile("abilities")] public AbilityBase[] Abilities { get; set; } = [];
     [ContentFile("classes")] public PlayerClass[] Classes { get; set; } = [];
     [ContentFile("enemies")] public EnemyBase[] Enemies { get; set; } = [];
+    [ContentFile("spawns")] public SpawnSettings Spawns { get; set; } = new();
 
     [ContentFile("battle")] public BattleSettings Battle { get; set; } = new();
     [ContentFile("effects")] public VisualEffect[] Effects { get; set; } = [];
