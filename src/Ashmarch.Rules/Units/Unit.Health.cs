@@ -2,6 +2,9 @@ namespace Ashmarch.Rules.Units;
 
 public partial class Unit
 {
+    /// <summary>What the unit carried when it last died, for the marks that pay out on a death.</summary>
+    internal Buff[] BuffsAtDeath { get; private set; } = [];
+
     const float BookOfHealingSeconds = 10f;
 
     int _currentHealth;
@@ -67,6 +70,7 @@ public partial class Unit
         if (!IsFriendly) GiveExperience();
         Scene.CombatStart.MultiShroomProc(this);
         Scene.CombatStart.MushroomProc(this);
+        BuffsAtDeath = [.. Buffs];
         RemoveAllBuffs();
         if (Scene.Inspector.SelectedUnit == this) Scene.Inspector.SelectRandomUnit(UnitType, skip: this);
         Summoner?.Unit.SummonedUnits.Remove(Figure);

@@ -207,7 +207,7 @@ static class Hindrances
 
     public static void NoResponsibility(Cast cast)
     {
-        var debuffs = cast.Caster.Buffs.FindAll(buff => buff.Effect == BuffEffects.Negative);
+        var debuffs = cast.Caster.Buffs.Where(buff => buff.Effect == BuffEffects.Negative).ToList();
         for (var left = (int)cast.Power + cast.WholeOption(RespVal); left > 0 && debuffs.Count > 0; left--)
         {
             var debuff = cast.Random.Take(debuffs);

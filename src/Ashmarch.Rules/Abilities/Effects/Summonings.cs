@@ -59,11 +59,8 @@ static class Summonings
     public static void RevengeCube(Cast cast)
     {
         var stats = new CustomUnitStats(0, (int)GetPercentOfValue(cast.Caster.MaxHealth, 20), 0, 0, 0, 0, "Revenge cube");
-        for (var calls = cast.Rolls(CubeAdditional) ? 2 : 1; calls > 0; calls--)
-        {
-            foreach (var cube in cast.Scene.Summons.SummonUnit(cast.Figure, SpecialUnitTypes.RevengeCube, stats, unlimitedAmount: true))
-                cast.Apply(BuffTypes.Thorns, cube, 500, cast.Power + cast.Option(CubeValue));
-        }
+        foreach (var cube in Place(cast, SpecialUnitTypes.RevengeCube, stats, twice: cast.Rolls(CubeAdditional)))
+            cast.Apply(BuffTypes.Thorns, cube, 500, cast.Power + cast.Option(CubeValue));
     }
 
     public static void FlameTongueTotem(Cast cast) => PlantTotem(cast, stronger: FTDmg, sturdier: FTHP);
@@ -95,11 +92,16 @@ static class Summonings
     static CustomUnitStats Skeleton(Cast cast, string name, int strength, int agility, int intellect) =>
         new((int)cast.Power, (int)GetPercentOfValue(cast.Caster.MaxHealth, 30), ServantSpeed, strength, agility, intellect, name);
 
-    static void SetTraps(Cast cast, SpecialUnitTypes kind, string name, int damage, bool twice)
+    static void SetTraps(Cast cast, SpecialUnitTypes kind, string name, int damage, bool twice) =>
+        Place(cast, kind, new CustomUnitStats(damage, 1, 0, 0, 0, 0, name), twice);
+
+    /// <summary>A second placing starts from the stats of the first, so it gets the summoner's bonuses twice.</summary>
+    static List<UnitActions> Place(Cast cast, SpecialUnitTypes kind, CustomUnitStats stats, bool twice)
     {
-        var stats = new CustomUnitStats(damage, 1, 0, 0, 0, 0, name);
-        if (twice) cast.Scene.Summons.SummonUnit(cast.Figure, kind, stats, unlimitedAmount: true);
-        cast.Scene.Summons.SummonUnit(cast.Figure, kind, stats, unlimitedAmount: true);
+        var summons = cast.Scene.Summons;
+        var placed = summons.SummonUnit(cast.Figure, kind, stats, unlimitedAmount: true);
+        if (twice) placed.AddRange(summons.SummonUnit(cast.Figure, kind, summons.Empowered(stats, cast.Figure), unlimitedAmount: true));
+        return placed;
     }
 
     static void PlantTotem(Cast cast, OptionNames stronger, OptionNames sturdier)

@@ -8,9 +8,6 @@ public sealed class OnKillEffects(Scene scene) : Component(scene)
     /// <summary>The whole chain for one living unit.</summary>
     public void Run(UnitActions survivor, Unit killed)
     {
-        // An earlier survivor's chain may have cost this one its life.
-        if (!survivor.IsAlive) return;
-
         var unit = survivor.Unit;
         IncinerationAbility(unit);
         NatureProtectionAbility(unit);

@@ -70,7 +70,7 @@ public sealed class Summons(Scene scene) : Component(scene)
 
     int RaisedHealth(int health, UnitActions caster) => health.RaisedBy(Scene.Keepsakes.GetKeepsakeValue(KeepsakeIDs.SummonHealth, caster.Type));
 
-    CustomUnitStats Empowered(CustomUnitStats stats, UnitActions caster)
+    internal CustomUnitStats Empowered(CustomUnitStats stats, UnitActions caster)
     {
         var haste = Scene.Guidelines.GetGuideLineValue(GuidelineNames.SummonedUnitsAttackCastSpd, caster.Type);
         return stats with
