@@ -152,6 +152,12 @@ public sealed class CombatController : Component, IStepped
         Scene.Flow.OpenSummaryPanel(seconds: 1f);
     }
 
+    /// <summary>
+    /// Once a fight is decided, what is still under way of it can no longer hurt the team.
+    /// An encounter's trap has neither attacker nor source.
+    /// </summary>
+    internal bool ComesTooLate(Attack hit) => _decided && hit.Target.Type == UnitTypes.Friendly && (hit.Attacker ?? hit.Source) is not null;
+
     internal void RaiseNumberOfFriendlyUnitsChanged() => NumberOfFriendlyUnitsChanged?.Invoke();
 
     internal void AfterCombatCleanup()
@@ -168,7 +174,7 @@ public sealed class CombatController : Component, IStepped
     internal void EndCombat()
     {
         Scene.Abilities.ResetAuraCooldowns();
-        InCombat = _decided = false;
+        InCombat = false;
     }
 
     internal void RestorePhoenixes()
@@ -216,7 +222,8 @@ public sealed class CombatController : Component, IStepped
     {
         var won = InCombat && Units.AliveEnemiesCount == 0 && !_teamFellFirst;
         _teamFellFirst = false;
-        if (_decided || !(won || Units.AlivePlayersCount == 0)) return;
+        var betweenRooms = !InCombat && !RunEnded && CurrentGameMode == GameModes.Normal;
+        if ((_decided && !betweenRooms) || !(won || Units.AlivePlayersCount == 0)) return;
 
         _decided = true;
         if (won) _outcomes.OnAllEnemiesKilled();

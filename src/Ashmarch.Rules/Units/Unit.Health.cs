@@ -61,6 +61,9 @@ public partial class Unit
     internal Buff? Apply(BuffTypes type, UnitActions? target, float seconds, object? source, float value, bool repeated = false) =>
         Scene.Buffs.ApplyBuffOnUnit(this, target, type, seconds, source, value, repeated);
 
+    /// <summary>Follows a change of the maximum, and leaves the health itself alone.</summary>
+    internal void RefreshHealthFill() => HealthFill = UnitInspector.Fill(_currentHealth, MaxHealth);
+
     internal void LoseHealth(int amount) => UpdateCurrentHealth(_currentHealth - amount);
 
     internal void KillUnit(Attack killingBlow)

@@ -15,8 +15,8 @@ sealed class AttackProcs(UnitActions figure)
     {
         if (!figure.DoesUnitHaveSpecialItem(SpecialItemNames.DivisionWand, out var wand)) return false;
 
-        figure.CastTempAbility(AbilityNames.Fireball, wand.SpecialValue);
-        figure.CastTempAbility(AbilityNames.ArcaneBolt, wand.SpecialValue);
+        Unit.CastTemporary(AbilityNames.Fireball, wand.SpecialValue);
+        Unit.CastTemporary(AbilityNames.ArcaneBolt, wand.SpecialValue);
         return true;
     }
 
@@ -62,7 +62,7 @@ sealed class AttackProcs(UnitActions figure)
         if (!figure.DoesUnitHaveSpecialItem(SpecialItemNames.GoblinsCleaver, out var cleaver)) return;
 
         var speed = StacksFrom(cleaver).Plus(cleaver.SpecialValue);
-        if (speed <= StackLimit) Apply(BuffTypes.AttackSpeed, figure, StackDuration, cleaver, speed);
+        if (speed <= StackLimit) Unit.Apply(BuffTypes.AttackSpeed, figure, StackDuration, cleaver, speed);
     }
 
     void Conqueror()
@@ -78,7 +78,7 @@ sealed class AttackProcs(UnitActions figure)
         if (chance <= 0 || !Scene.Random.Roll100(chance)) return;
 
         var stacks = Unit.GetBuffFromSource(guideline)?.Value ?? 0f;
-        if (stacks < StackLimit) Apply(attribute, figure, StackDuration, guideline, stacks + 1f);
+        if (stacks < StackLimit) Unit.Apply(attribute, figure, StackDuration, guideline, stacks + 1f);
     }
 
     void ChargeResources()
@@ -91,7 +91,7 @@ sealed class AttackProcs(UnitActions figure)
     void TheThing()
     {
         if (figure.DoesUnitHaveSpecialItem(SpecialItemNames.TheThing, out var item) && Scene.Random.Roll100(item.SpecialValue))
-            figure.CastTempAbility(AbilityNames.BloodRage, level: 1);
+            Unit.CastTemporary(AbilityNames.BloodRage, level: 1);
     }
 
     void ClawOfSuffering(UnitActions target)
@@ -99,7 +99,7 @@ sealed class AttackProcs(UnitActions figure)
         if (!figure.DoesUnitHaveSpecialItem(SpecialItemNames.ClawSuffering, out var claw)) return;
 
         for (var debuffs = claw.SpecialValue == 2 ? 2 : 1; debuffs > 0; debuffs--)
-            Apply(Scene.Buffs.GetRandomNegativeEffect(), target, duration: 5f, claw, claw.PDamage);
+            Unit.Apply(Scene.Buffs.GetRandomNegativeEffect(), target, seconds: 5f, claw, claw.PDamage);
     }
 
     /// <summary>One attack lights a burn, the next draws it back into the blade.</summary>
@@ -110,12 +110,12 @@ sealed class AttackProcs(UnitActions figure)
         if (target.Unit.GetBuffFromSource(imbue) is { } burn)
         {
             target.Unit.RemoveBuffFromUnit(burn);
-            Apply(BuffTypes.FireSword, figure, duration: 5f, imbue, Has(imbue, OptionNames.ImbSwoPower) ? 3f : 2f);
+            Unit.Apply(BuffTypes.FireSword, figure, seconds: 5f, imbue, Has(imbue, OptionNames.ImbSwoPower) ? 3f : 2f);
         }
         else
         {
             var heat = 1f + imbue.GetAscendedAbilityValue(OptionNames.ImbSwoBurn) / 100f;
-            Apply(BuffTypes.Burn, target, imbue.Duration, imbue, power / 10f * heat);
+            Unit.Apply(BuffTypes.Burn, target, imbue.Duration, imbue, power / 10f * heat);
         }
 
         Attack.Resolve(target, (int)power, DamageTypes.Magic, source: null, figure, skipDef: true, skipThorns: true);
@@ -125,7 +125,7 @@ sealed class AttackProcs(UnitActions figure)
     {
         if (Unit.GetAbility(AbilityNames.ArcaneSteel) is not { PrimaryValue: > 0f } steel) return;
 
-        Apply(BuffTypes.CastingSpeed, figure, duration: 50f, steel, StacksFrom(steel).Plus(Has(steel, OptionNames.ArcSteCast) ? 2 : 1));
+        Unit.Apply(BuffTypes.CastingSpeed, figure, seconds: 50f, steel, StacksFrom(steel).Plus(Has(steel, OptionNames.ArcSteCast) ? 2 : 1));
         var damage = Has(steel, OptionNames.ArcSteMdmg) ? 2f * Unit.MagicDamage : steel.PrimaryValue * Unit.MagicDamage / 100f;
         Attack.Resolve(target, (int)MathF.Round(damage), DamageTypes.Magic, source: null, figure, skipDef: true);
     }
@@ -135,7 +135,7 @@ sealed class AttackProcs(UnitActions figure)
         if (Unit.GetAbility(AbilityNames.SoulExplosions) is not { } explosions) return;
 
         Attack.Resolve(target, Unit.PhysicalDamage / 5, DamageTypes.Magic, source: null, figure, skipDef: true);
-        Apply(BuffTypes.PhysicalDefReduction, target, duration: 1f, explosions, Unit.PhysicalDamage / 5);
+        Unit.Apply(BuffTypes.PhysicalDefReduction, target, seconds: 1f, explosions, Unit.PhysicalDamage / 5);
         Scene.Effects.CreateVisualEffect(EffectNames.SoulAuto, target.WorldPosition);
     }
 
@@ -148,9 +148,6 @@ sealed class AttackProcs(UnitActions figure)
     }
 
     int StacksFrom(object source) => (int)(Unit.GetBuffFromSource(source)?.Value ?? 0f);
-
-    void Apply(BuffTypes type, UnitActions target, float duration, object? source, float value) =>
-        Scene.Buffs.ApplyBuffOnUnit(Unit, target, type, duration, source, value);
 
     static bool Has(Ability ability, OptionNames option) => ability.GetAscendedAbilityValue(option) > 0f;
 }

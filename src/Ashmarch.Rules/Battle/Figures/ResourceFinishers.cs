@@ -39,7 +39,7 @@ sealed class ResourceFinishers(UnitActions figure)
 
     void HolyShock()
     {
-        figure.CastTempAbility(AbilityNames.HolyShock, level: 1);
+        Unit.CastTemporary(AbilityNames.HolyShock, level: 1);
         Unit.ResetLBCharges();
     }
 
@@ -53,7 +53,7 @@ sealed class ResourceFinishers(UnitActions figure)
 
     void TumorAttack()
     {
-        figure.CastTempAbility(AbilityNames.TumorAttack, level: 1);
+        Unit.CastTemporary(AbilityNames.TumorAttack, level: 1);
         Unit.ResetTumorCharges();
     }
 }

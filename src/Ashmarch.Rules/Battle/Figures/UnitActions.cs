@@ -61,7 +61,7 @@ public sealed class UnitActions
 
     public float NextTimeToAttack { get; set; }
 
-    public float HealthFill { get; internal set; } = 1f;
+    public float HealthFill => Unit.HealthFill;
 
     /// <summary>Rises from 0 to 1 towards the next auto-attack.</summary>
     public float AttackTimerFill { get; internal set; }
@@ -141,17 +141,10 @@ public sealed class UnitActions
         if (Unit.GetAbility(AbilityNames.VoidTumors) is not null) EnableTumorBar();
     }
 
-    internal void RefreshHealthBar() => HealthFill = Math.Clamp(Unit.GetHealthPercentage().Finite(), 0f, 1f);
-
     internal void PerformAttackAfterTime(float seconds, UnitActions target) =>
         Scene.Clock.After(seconds, this, () => PerformAttack(target));
 
-    internal void BuffSelf(BuffTypes type, float duration, object? source, float value) =>
-        Scene.Buffs.ApplyBuffOnUnit(Unit, this, type, duration, source, value);
-
-    /// <summary>Casts an ability that the unit need not hold, as a cast that sets off no further casts.</summary>
-    internal void CastTempAbility(AbilityNames name, int level) =>
-        Scene.Abilities.UseAbility(Scene.Abilities.CreateTempAbility(name, level), this, repeated: true);
+    internal void BuffSelf(BuffTypes type, float duration, object? source, float value) => Unit.Apply(type, this, duration, source, value);
 
     internal void Step()
     {
@@ -165,7 +158,7 @@ public sealed class UnitActions
         TickBuffs();
 
         // Between fights gear, keepsakes and guidelines move the maximum without touching the health.
-        if (!Scene.Combat.InCombat) RefreshHealthBar();
+        if (!Scene.Combat.InCombat) Unit.RefreshHealthFill();
     }
 
     void TickBuffs()

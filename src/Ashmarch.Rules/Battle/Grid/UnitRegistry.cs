@@ -95,7 +95,6 @@ public sealed class UnitRegistry(Scene scene) : Component(scene)
         Scene.Slots.Occupy(figure.Type, cell);
         _figures.Add(figure);
         Side(figure.Type).Add(figure);
-        figure.RefreshHealthBar();
         return figure;
     }
 

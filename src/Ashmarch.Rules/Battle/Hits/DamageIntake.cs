@@ -33,7 +33,7 @@ readonly struct DamageIntake(Attack hit)
         damage = damage.RaisedBy(-Unit.ItemValue(SpecialItemNames.Bastion));
         damage = damage.RaisedBy(-Unit.Guideline(GuidelineNames.UltAllDmgReduced));
         damage = Math.Clamp(HopeOfTheWeak(damage), 1, GreatestHit);
-        if (!Unit.IsAlive) return;
+        if (!Unit.IsAlive || Scene.Combat.ComesTooLate(hit)) return;
 
         Unit.LoseHealth(damage);
         new HealthThresholdProcs(Unit).Run();
