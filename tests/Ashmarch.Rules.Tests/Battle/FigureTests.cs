@@ -69,7 +69,8 @@ public sealed class FigureTests
     public void AFigureThatDiesOfItsOwnCastCastsNoMore()
     {
         _fight.Hero();
-        Scene.Buffs.ApplyBuffOnUnit(_foe.Unit, _foe, BuffTypes.Thorns, duration: 5f, source: null, value: 100_000f);
+        Scene.Buffs.ApplyBuffOnUnit(_foe.Unit, _foe, BuffTypes.Thorns, duration: 5f, source: null, value: 100f);
+        Skirmish.Hurt(_hero, 999);
         var first = _fight.Teach(_hero, AbilityNames.PowerStrike, value: 100f);
         var second = _fight.Teach(_hero, AbilityNames.Fireball);
         first.CurrentCooldown = second.CurrentCooldown = 0f;

@@ -66,7 +66,8 @@ public sealed class OutcomeTests
     public void AKillingBlowThatThornsAnswerIsOnlyADefeat()
     {
         var (fight, hero, foe) = Duel();
-        Buff(foe, BuffTypes.Thorns, 100_000f);
+        Skirmish.Hurt(hero, 999);
+        Buff(foe, BuffTypes.Thorns, 100f);
 
         Attack.Resolve(foe, 5000, DamageTypes.Physical, source: null, hero);
         fight.Scene.Combat.CancelRun();
@@ -78,7 +79,8 @@ public sealed class OutcomeTests
     public void ABlowStillUnderWayCannotUndoAVictory()
     {
         var (fight, hero, foe) = Duel();
-        Buff(hero, BuffTypes.Thorns, 100_000f);
+        Skirmish.Hurt(foe, 999);
+        Buff(hero, BuffTypes.Thorns, 100f);
 
         Attack.Resolve(hero, 5000, DamageTypes.Physical, source: null, foe);
 
