@@ -21,7 +21,7 @@ public sealed class CombatController : Component, IStepped
     readonly List<UnitActions> _acting = [];
     int _combatSteps;
     int _openDeaths;
-    bool _teamFellFirst;
+    UnitTypes? _firstWipedOut;
     bool _decided;
 
     public CombatController(Scene scene) : base(scene)
@@ -94,21 +94,9 @@ public sealed class CombatController : Component, IStepped
 
         if (figure.Type == UnitTypes.Friendly && !unit.Summoned) Units.Fell(figure);
         else Units.Remove(figure);
-        if (figure.Type == UnitTypes.Friendly) _teamFellFirst = Units.AlivePlayersCount == 0 && Units.AliveEnemiesCount > 0;
+        if (Units.Living(figure.Type).Count == 0) _firstWipedOut ??= figure.Type;
 
-        _openDeaths++;
-        try
-        {
-            if (figure.Type == UnitTypes.Friendly) _deaths.OnFriendlyUnitKilled(unit);
-            else _deaths.OnEnemyKilled(unit);
-        }
-        finally
-        {
-            _openDeaths--;
-        }
-
-        // A death may cause others, or raise a new enemy, so only the outermost one can tell how the fight stands.
-        if (_openDeaths == 0) Decide();
+        ResolveDeath(unit, figure.Type == UnitTypes.Friendly ? _deaths.OnFriendlyUnitKilled : _deaths.OnEnemyKilled);
     }
 
     public void AddXP(int amount)
@@ -152,11 +140,28 @@ public sealed class CombatController : Component, IStepped
         Scene.Flow.OpenSummaryPanel(seconds: 1f);
     }
 
+    /// <summary>A death may cause others, or raise a new enemy, so only the outermost one can tell how the fight stands.</summary>
+    internal void ResolveDeath(Unit unit, Action<Unit> consequences)
+    {
+        _openDeaths++;
+        try
+        {
+            consequences(unit);
+        }
+        finally
+        {
+            _openDeaths--;
+        }
+
+        if (_openDeaths == 0) Decide();
+    }
+
     /// <summary>
     /// Once a fight is decided, what is still under way of it can no longer hurt the team.
     /// An encounter's trap has neither attacker nor source.
     /// </summary>
-    internal bool ComesTooLate(Attack hit) => _decided && hit.Target.Type == UnitTypes.Friendly && (hit.Attacker ?? hit.Source) is not null;
+    internal bool ComesTooLate(Attack hit) =>
+        _decided && hit.Target.Type == UnitTypes.Friendly && (hit.Attacker ?? hit.Source) is not null;
 
     internal void RaiseNumberOfFriendlyUnitsChanged() => NumberOfFriendlyUnitsChanged?.Invoke();
 
@@ -220,8 +225,8 @@ public sealed class CombatController : Component, IStepped
     // Defeat needs no fight: an encounter's trap can kill the last hero.
     void Decide()
     {
-        var won = InCombat && Units.AliveEnemiesCount == 0 && !_teamFellFirst;
-        _teamFellFirst = false;
+        var won = InCombat && _firstWipedOut == UnitTypes.Enemy && Units.AliveEnemiesCount == 0;
+        _firstWipedOut = null;
         var betweenRooms = !InCombat && !RunEnded && CurrentGameMode == GameModes.Normal;
         if ((_decided && !betweenRooms) || !(won || Units.AlivePlayersCount == 0)) return;
 

@@ -11,7 +11,8 @@ public sealed class DisplayTests
     [InlineData(3, 8, 38)]
     [InlineData(5, 0, 0)]
     [InlineData(int.MaxValue, int.MaxValue, 100)]
-    public void SharesRoundHalvesToEven(int value, int total, int percent) => Assert.Equal(percent, StatsPanel.CalculatePercent(value, total));
+    public void SharesRoundHalvesToEven(int value, int total, int percent) =>
+        Assert.Equal(percent, StatsPanel.CalculatePercent(value, total));
 
     [Fact]
     public void ATallyMergesLikeSourcesStaysSortedAndNeverWraps()

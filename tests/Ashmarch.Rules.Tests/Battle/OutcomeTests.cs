@@ -230,5 +230,6 @@ public sealed class OutcomeTests
 
     static void AssertLost(Skirmish fight) => Assert.Equal((MapButtonActions.RoomAction, 1, true), StateOf(fight.Scene));
 
-    static (MapButtonActions, int, bool) StateOf(Scene scene) => (scene.Flow.CurrentMapButtonAction, scene.Account.Runs, scene.Combat.InCombat);
+    static (MapButtonActions, int, bool) StateOf(Scene scene) =>
+        (scene.Flow.CurrentMapButtonAction, scene.Account.Runs, scene.Combat.InCombat);
 }

@@ -44,7 +44,8 @@ public sealed class TeamTests
 
         var enemies = scene.Units.Living(UnitTypes.Enemy);
         Assert.Equal(count, enemies.DistinctBy(enemy => enemy.Position).Count());
-        Assert.All(enemies, enemy => Assert.Equal((room == RoomTypes.Boss, elite), (enemy.Unit.Name == "King", enemy.EliteLook is not null)));
+        Assert.All(enemies, enemy => Assert.Equal(room == RoomTypes.Boss ? "King" : "Rat", enemy.Unit.Name));
+        Assert.All(enemies, enemy => Assert.Equal(elite, enemy.EliteLook is not null));
     }
 
     [Theory]

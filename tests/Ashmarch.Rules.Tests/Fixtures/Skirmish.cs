@@ -83,7 +83,9 @@ sealed class Skirmish
             UseType = use ?? shipped?.UseType ?? UseTypes.Active,
             DamageScaling = shipped?.DamageScaling ?? DamageScalings.Percent,
             TargetType = target ?? shipped?.TargetType ?? TargetTypes.RandomEnemy,
-            AbilityTypes = tags is null ? shipped?.AbilityTypes ?? [] : [.. Game.Content.AbilityTypes.Where(tag => tags.Contains(tag.Type))],
+            AbilityTypes = tags is null
+                ? shipped?.AbilityTypes ?? []
+                : [.. Game.Content.AbilityTypes.Where(tag => tags.Contains(tag.Type))],
             AscendedAbilities = chosen is null ? [] : [chosen],
         };
         var taught = new Ability(Scene, definition, level: 1) { CurrentCooldown = Never, CurrentAscendedAbility = chosen };

@@ -125,7 +125,8 @@ public sealed class CombatStartEffects(Scene scene) : Component(scene)
 
         foreach (var (shroom, debuff, factor) in Spores)
         {
-            if (unit.DoesUnitHaveBuff(shroom)) Scene.Buffs.ApplyBuffOnUnit(unit, victim, debuff, SporeDuration, unit, SeedPower.Times(factor));
+            if (unit.DoesUnitHaveBuff(shroom))
+                Scene.Buffs.ApplyBuffOnUnit(unit, victim, debuff, SporeDuration, unit, SeedPower.Times(factor));
         }
     }
 

@@ -64,12 +64,8 @@ public sealed class UnitInspector(Scene scene) : Component(scene), IStepped
 
     public void DisableSelector() => MarkedFigure = null;
 
-    public Description ShowBuffDescription(Buff buff) => Describe(buff.Name, Content.Interface.BuffColor, buff.Description + buff.Source switch
-    {
-        Ability ability => Footnote("Source: ", Utils.AddColor(ability.Name, ClassColorOf(ability))),
-        Item item => Footnote("Source: ", Utils.AddColor(item.Name, Content.Interface.RarityColors[(int)item.Rarity])),
-        _ => "",
-    });
+    public Description ShowBuffDescription(Buff buff) =>
+        Describe(buff.Name, Content.Interface.BuffColor, buff.Description + SourceOf(buff));
 
     public Description ShowAbilityDescription(Ability ability)
     {
@@ -100,6 +96,13 @@ public sealed class UnitInspector(Scene scene) : Component(scene), IStepped
     }
 
     Description Describe(string title, Rgba color, string body) => new(Utils.AddColor(title, color), Content.SetAbilityTypes(body));
+
+    string SourceOf(Buff buff) => buff.Source switch
+    {
+        Ability ability => Footnote("Source: ", Utils.AddColor(ability.Name, ClassColorOf(ability))),
+        Item item => Footnote("Source: ", Utils.AddColor(item.Name, Content.Interface.RarityColors[(int)item.Rarity])),
+        _ => "",
+    };
 
     string Footnote(string label, string text) => $"\n\n{Utils.AddColor(label, Content.Interface.AbilityValueColor)}{text}";
 

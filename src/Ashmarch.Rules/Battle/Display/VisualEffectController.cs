@@ -10,7 +10,12 @@ public sealed class VisualEffectController(Scene scene) : Component(scene)
     public VisualEffect? GetVisualEffect(EffectNames name) => _effects.GetValueOrDefault(name);
 
     public void CreateVisualEffect(
-        EffectNames effect, Vector2 origin, Vector2? target = null, float randomPathStrength = 0f, bool twoSidedPath = false, float speed = 0f)
+        EffectNames effect,
+        Vector2 origin,
+        Vector2? target = null,
+        float randomPathStrength = 0f,
+        bool twoSidedPath = false,
+        float speed = 0f)
     {
         if (Scene.Cues is { } cues && !Scene.Account.DisableVisualEffects && GetVisualEffect(effect) is { } definition)
             cues.ShowEffect(new EffectCue(definition, origin, target, randomPathStrength, twoSidedPath, speed));

@@ -18,7 +18,7 @@ sealed class AbilityTimers(UnitActions figure)
     public void Step()
     {
         _abilities.Clear();
-        _abilities.AddRange(Unit.Abilities);
+        foreach (var ability in Unit.Abilities) _abilities.Add(ability);
 
         // Casting speed is costly to read, and only a cast can change it within a step.
         float? recovery = null;

@@ -43,8 +43,10 @@ readonly struct DamageIntake(Attack hit)
         if (!Unit.IsAlive) return;
 
         if (Unit.CurrentHealth > 0) procs.DesintegratingBoltNotProc();
-        else Unit.KillUnit(hit);
+        else Kill(hit);
     }
+
+    static void Kill(Attack blow) => blow.Scene.Combat.ResolveDeath(blow.Target.Unit, unit => unit.KillUnit(blow));
 
     int AfterDefense()
     {

@@ -76,7 +76,8 @@ public sealed class EnemyController(Scene scene) : Component(scene)
     {
         if (InTower)
         {
-            for (var i = 0; i < TowerBosses; i++) CreateTowerEnemy(Random.Pick(Map.GetAllBosses()), power: (40, 60), health: (10_000, 20_000));
+            for (var i = 0; i < TowerBosses; i++)
+                CreateTowerEnemy(Random.Pick(Map.GetAllBosses()), power: (40, 60), health: (10_000, 20_000));
         }
         else
         {

@@ -59,8 +59,9 @@ public sealed class PlayerTeam(Scene scene) : Component(scene)
 
     Unit Copy(Unit model, IReadOnlyList<Ability> abilities)
     {
-        var unit = NewHero(model.Class, new CustomUnitStats(
-            BaseDamage: 0, model.MaxHealth, BaseAttackSpeed: 0f, model.BaseStrength, model.BaseAgility, model.BaseIntellect, Level: model.Level));
+        var stats = new CustomUnitStats(
+            BaseDamage: 0, model.MaxHealth, BaseAttackSpeed: 0f, model.BaseStrength, model.BaseAgility, model.BaseIntellect);
+        var unit = NewHero(model.Class, stats with { Level = model.Level });
         unit.Abilities = [.. abilities];
         return unit;
     }
@@ -112,7 +113,8 @@ public sealed class PlayerTeam(Scene scene) : Component(scene)
         {
             CurrentCooldown = data.CurrentCooldown,
             FromSubclass = data.FromSubclass,
-            CurrentAscendedAbility = data.AscendedAbility == None ? null : Scene.Classes.GetAscendedAbility((OptionNames)data.AscendedAbility),
+            CurrentAscendedAbility =
+                data.AscendedAbility == None ? null : Scene.Classes.GetAscendedAbility((OptionNames)data.AscendedAbility),
         };
 
     void LoadItem(UnitActions hero, SavedItemData? data, bool offhand = false)

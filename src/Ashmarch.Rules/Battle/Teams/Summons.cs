@@ -24,7 +24,7 @@ public sealed class Summons(Scene scene) : Component(scene)
         if (Random.Roll100((int)Scene.Keepsakes.GetKeepsakeValue(KeepsakeIDs.AddSummon, caster.Type))) limit++;
 
         var placement = preferBackPosition ? Placement.Back : Placement.Front;
-        return TopUp(caster, unitType, limit, Empowered(unitStats, caster), placement, () => [.. abilities ?? []]);
+        return TopUp(caster, unitType, limit, Empowered(unitStats, caster), placement, () => abilities ?? []);
     }
 
     public void SummonTotem(UnitActions caster, AbilityNames totemName, int value, int health)
@@ -58,7 +58,8 @@ public sealed class Summons(Scene scene) : Component(scene)
         });
 
     public void InfectGround(EnemyBase enemyBase) =>
-        Scene.Enemies.CreateEnemyUnit(enemyBase, Inert(health: 200, "Infection") with { BaseDamage = 10, BaseAttackSpeed = Random.Real(1f, 6f) });
+        Scene.Enemies.CreateEnemyUnit(
+            enemyBase, Inert(health: 200, "Infection") with { BaseDamage = 10, BaseAttackSpeed = Random.Real(1f, 6f) });
 
     static CustomUnitStats Inert(int health, string name) =>
         new(BaseDamage: 0, health, BaseAttackSpeed: 0f, BaseStrength: 0, BaseAgility: 0, BaseIntellect: 0, name);
@@ -68,7 +69,8 @@ public sealed class Summons(Scene scene) : Component(scene)
 
     static int SummonersCape(UnitActions caster) => caster.Equipment.FindSpecialItem(SpecialItemNames.SummonersCape)?.SpecialValue ?? 0;
 
-    int RaisedHealth(int health, UnitActions caster) => health.RaisedBy(Scene.Keepsakes.GetKeepsakeValue(KeepsakeIDs.SummonHealth, caster.Type));
+    int RaisedHealth(int health, UnitActions caster) =>
+        health.RaisedBy(Scene.Keepsakes.GetKeepsakeValue(KeepsakeIDs.SummonHealth, caster.Type));
 
     internal CustomUnitStats Empowered(CustomUnitStats stats, UnitActions caster)
     {
@@ -83,7 +85,12 @@ public sealed class Summons(Scene scene) : Component(scene)
     }
 
     List<UnitActions> TopUp(
-        UnitActions caster, SpecialUnitTypes type, int limit, CustomUnitStats stats, Placement placement, Func<List<Ability>> abilities)
+        UnitActions caster,
+        SpecialUnitTypes type,
+        int limit,
+        CustomUnitStats stats,
+        Placement placement,
+        Func<IEnumerable<Ability>> abilities)
     {
         caster.Unit.SummonedUnits.RemoveAll(summon => !summon.IsAlive);
         List<UnitActions> summons = [];
@@ -107,7 +114,7 @@ public sealed class Summons(Scene scene) : Component(scene)
     };
 
     UnitActions CreateSummon(
-        UnitActions summoner, Cell cell, SpecialUnitTypes type, FigureLook look, CustomUnitStats stats, List<Ability> abilities)
+        UnitActions summoner, Cell cell, SpecialUnitTypes type, FigureLook look, CustomUnitStats stats, IEnumerable<Ability> abilities)
     {
         var unit = new Unit(Scene, Scene.Combat.FighterBase, summoner.Type, stats)
         {
