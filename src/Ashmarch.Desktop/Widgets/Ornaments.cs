@@ -20,8 +20,8 @@ public static class Ornaments
     {
         var face = Box.Around(box.Center, size);
         painter.Glow(face.Inset(-size * 0.55f), (color * (0.6f + 0.1f * MathF.Sin(painter.Time * 2))).Additive());
+        painter.Picture("skin/plate" + color.ToHex(), face.Inset(-8));
         painter.Icon(icon, face);
-        painter.Frame("skin/outline", face.Inset(-2), color);
     }).Size(size + 16);
 
     public static Drawing Pips(int count, Func<int> full, int size = 18) =>

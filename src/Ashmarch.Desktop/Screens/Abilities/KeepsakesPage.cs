@@ -39,9 +39,9 @@ public static class KeepsakesPage
             Scroll(Grid(9, page.Slots.Select(Place)).Gap(14).Pad(10)).Grow());
 
         Element Place(TeamKeepsake keepsake, int id) => page.IsKnown(keepsake)
-            ? Token(content, keepsake, isKnown: true, size: 96).Named(keepsake.Name).Tip(keepsake.Name, keepsake.Description(content))
+            ? Token(content, keepsake, isKnown: true, size: 104).Named(keepsake.Name).Tip(keepsake.Name, keepsake.Description(content))
                 .OnClick(() => page.SlotClicked(id)).SelectedIf(() => page.Selected == keepsake)
-            : Token(content, keepsake, isKnown: false, size: 96).Tip("Not found yet");
+            : Token(content, keepsake, isKnown: false, size: 104).Tip("Not found yet");
     }
 
     /// <summary>In the frame of its rarity; only a silhouette while it is unknown.</summary>

@@ -5,26 +5,26 @@ namespace Ashmarch.Desktop.Screens.Abilities;
 /// <summary>The tactics tab: the three equip slots above the shelf, and the selected tactic beside them.</summary>
 sealed class TacticsPage(Scene scene, TacticsPanel tab)
 {
-    const int TileSize = 112;
+    const int TileSize = 100;
 
     Color CurseColor => scene.Content.Interface.CurseColor.ToColor();
 
     public Element Build() => Row(
         Column(
-            Section("Equipped", Row(tab.EquippedSlots.Select(EquipCard)).Gap(16).Grow()).Tall(300),
+            Section("Equipped", Row(tab.EquippedSlots.Select(EquipCard)).Gap(16).Grow()).Tall(360),
             Section(null,
                 Row(Heading("Known tactics").FontSize(28).Grow(), Note(Advice)),
-                Grid(6, tab.HomeSlots.Select(ShelfPlace)).Gap(14).Pad(0, 12)).Grow()).Grow(),
+                Grid(6, tab.HomeSlots.Select(ShelfPlace)).Gap(10)).Grow()).Grow(),
         Rebuild(() => tab.Selected, Detail).Wide(432));
 
     string Advice() => scene.Combat.InCombat ? "Tactics cannot be changed during a fight." : "Drag a tactic into a slot. It stays there from run to run.";
 
-    Card EquipCard(TacticSlot slot, int index) => Card(Row(
-        SlotTile(slot, owner: null).Named($"Tactic slot {index + 1}"),
-        Rebuild(() => slot.CurrentTactic, tactic => Column(
-            Strong(tactic?.Name ?? (slot.Locked ? "Locked" : "Empty slot")).Tint(NameColor(tactic)),
-            Note(tactic is not null ? Kind(tactic) : slot.Locked ? "Opened by a permanent upgrade." : "Drop a tactic here.")).Gap(2).Align(Anchor.Left))
-            .Grow()).Gap(18).Grow()).Pad(22).Grow().Takes((TacticSlot from) => tab.CanDrop(from, slot), from => tab.Drop(from, slot));
+    Card EquipCard(TacticSlot slot, int index) => Card(
+            Row(SlotTile(slot, owner: null).Named($"Tactic slot {index + 1}"),
+                Strong(() => slot.CurrentTactic?.Name ?? (slot.Locked ? "Locked" : "Empty slot")).Tint(() => NameColor(slot.CurrentTactic)).Grow())
+                .Gap(18),
+            Note(() => slot.CurrentTactic is { } tactic ? Describe(tactic) : slot.Locked ? "Opened by a permanent upgrade." : "Drop a tactic here."))
+        .Pad(18, 14).Grow().Takes((TacticSlot from) => tab.CanDrop(from, slot), from => tab.Drop(from, slot));
 
     Stack ShelfPlace(TacticSlot slot, int position)
     {
@@ -32,7 +32,7 @@ sealed class TacticsPage(Scene scene, TacticsPanel tab)
         return Column(
             SlotTile(slot, owner).Named($"Shelf {position + 1}").Takes((TacticSlot from) => tab.CanDrop(from, slot), from => tab.Drop(from, slot)),
             Text(() => slot.Locked ? owner.Name : slot.CurrentTactic?.Name).Tint(() => NameColor(slot.CurrentTactic)).Centered().Align(Anchor.Top))
-            .Gap(6).Size(200, 200);
+            .Gap(6).Size(200, 180);
     }
 
     /// <param name="owner">The tactic that a locked place on the shelf waits for.</param>

@@ -39,11 +39,11 @@ static class TeamShots
         var scene = Bare(shot);
         scene.Upgrades.GetUpgrade(UpgradeNames.TacticSlot)?.Unlock();
         foreach (var tactic in scene.Content.Tactics[..9]) tactic.Unlocked = true;
-        scene.Account.ActiveTactic1 = (int)TacticNames.Challenging;
+        scene.Account.ActiveTactic1 = (int)TacticNames.Nutrition;
         scene.UI.ShowTeamPanel();
         shot.Click("Tactics");
         shot.Click("Tactic slot 1");
-        shot.DragOver("Shelf 2", "Tactic slot 2");
+        shot.DragOver("Shelf 7", "Tactic slot 2");
     }
 
     public static void Keepsakes(Shot shot)
