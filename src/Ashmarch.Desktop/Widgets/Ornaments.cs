@@ -9,8 +9,8 @@ public static class Ornaments
     public static Layers Plaque(Color color, Stack content) => Overlay(
         Draw((painter, box) =>
         {
-            painter.Frame("skin/rounded", box, Color.Lerp(color, Palette.Ink, 0.8f));
-            painter.Glow(box with { Height = MathF.Min(box.Height, 420) }, (color * 0.22f).Additive());
+            painter.Frame("skin/rounded", box, Color.Lerp(color, Palette.Ink, 0.86f));
+            painter.Glow(box with { Height = MathF.Min(box.Height, 420) }, (color * 0.17f).Additive());
             painter.Frame("skin/outline", box, color * 0.7f);
         }),
         content);
@@ -36,6 +36,8 @@ public static class Ornaments
             painter.Picture("skin/disc", pip.Inset(size * 0.16f), i < full ? Palette.BrightGold : Palette.Muted * 0.4f);
         }
     }
+
+    public static Label ValuesByLevel(float[] values) => Note($"By level: {string.Join(" / ", values.Select(Utils.Number))}");
 
     /// <summary>What a detail pane says before anything is selected.</summary>
     public static Layers Prompt(string picture, string text) =>

@@ -86,7 +86,7 @@ public class DevelopmentTests
         _fight.Hero().Unit.Summoned = true;
         var last = Hero(ClassNames.Mystic);
         last.SkillPoints = 1;
-        last.Abilities.Clear();
+        last.Abilities = [];
 
         Sheet.PrevUnit();
         Sheet.AbilitySlotClicked(first);
@@ -159,7 +159,7 @@ public class DevelopmentTests
     {
         var hero = Hero(ClassNames.Fighter);
         var ability = new Ability(Scene, Definition(OptionNames.PowStrDmg, OptionNames.PowStrPdef), level: 0);
-        hero.Abilities.Insert(0, ability);
+        hero.Abilities = [ability];
         hero.SkillPoints = points;
         Sheet.SetLevelUPData(hero);
         return ability;

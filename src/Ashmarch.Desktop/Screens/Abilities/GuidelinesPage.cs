@@ -78,14 +78,14 @@ sealed class GuidelinesPage(Scene scene, GuidelinesPanel tab)
 
         var guideline = tile.Guideline;
         return Plaque(panel.Color.ToColor(),
-            Showcase(guideline.Icon, GuidelineTree.BorderColor(scene.Content, panel, guideline).Highlight()),
+            Showcase(guideline.Icon, GuidelineTree.BorderColor(scene.Content, panel, guideline).Highlight(), size: 110),
             Heading(guideline.Name).Tint(GuidelineTree.BaseColor(panel, times: 2f).Highlight()).Centered(),
             Pips(guideline.Values.Length, () => guideline.CurrentLevel, size: 28),
             Note(guideline.CurrentLevel > 0 ? $"Level {guideline.CurrentLevel} of {guideline.Values.Length}" : "Not taken").Centered(),
             Divider(),
-            Text(guideline.CurrentLevelDescription(scene.Content)).FontSize(26).Centered(),
-            guideline.Values.Length > 1 ? Note($"By level: {string.Join(" / ", guideline.Values.Select(Utils.Number))}").Centered() : null,
-            Spacer(),
+            Scroll(Column(
+                Text(guideline.CurrentLevelDescription(scene.Content)).FontSize(26).Centered(),
+                guideline.Values.Length > 1 ? ValuesByLevel(guideline.Values).Centered() : null)).Grow(),
             Note(() => Obstacle(panel, tile)).Tint(Palette.Gold).Centered(),
             Row([Note("Cost"), .. Enumerable.Range(0, guideline.UpgradeCost).Select(_ => Image(Coins.GuidelinePoint, 40))]).Gap(6).Center(),
             MainButton("Upgrade", tab.UpgradeButtonClicked).Large().EnabledIf(() => tab.CanUpgrade));

@@ -5,8 +5,6 @@ public sealed record AbilityDetail(AbilityBase Ability, Rgba ClassColor, string 
 {
     public string Name => Utils.AddColor(Ability.Name, ClassColor);
 
-    public Rgba Background => new(ClassColor.R / 3f, ClassColor.G / 3f, ClassColor.B / 3f);
-
     public string Types => string.Join(", ", Ability.AbilityTypes.Select(type => Utils.AddColor(type.Name, type.TypeColor)));
 
     public bool IsActive => Ability.UseType == UseTypes.Active;

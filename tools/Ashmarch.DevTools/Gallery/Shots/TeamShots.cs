@@ -58,7 +58,7 @@ static class TeamShots
     public static void KeepsakeOffer(Shot shot)
     {
         var scene = Bare(shot);
-        scene.Map.CurrentStage = scene.Content.Stages.First(stage => stage.StageTier == StageTiers.IV);
+        scene.Map.CurrentStage = scene.Content.Stages.MaxBy(stage => stage.DropRates[(int)Rarities.Rare]);
         scene.KeepsakeChoice.Show();
         scene.KeepsakeChoice.Offer[1].Collected = true;
     }
@@ -73,8 +73,8 @@ static class TeamShots
     public static void Attributes(Shot shot)
     {
         var scene = Bare(shot);
-        Hero(scene, ClassNames.Paladin, level: 21, lane: 0);
-        Hero(scene, ClassNames.Sorcerer, level: 12, lane: 1).AutoIntellect = true;
+        Hero(scene, ClassNames.Paladin, level: 21, lane: 0).AttributePoints = 3;
+        Hero(scene, ClassNames.Sorcerer, level: 12, lane: 1).AttributePoints = 1;
         Hero(scene, ClassNames.Archer, level: 11, lane: 2);
         Hero(scene, ClassNames.Mystic, level: 2, lane: 3);
         Hero(scene, ClassNames.Fighter, level: 0, lane: 4);
@@ -85,6 +85,12 @@ static class TeamShots
     public static void SheetRecruit(Shot shot) => OpenSheet(Hero(Bare(shot), ClassNames.Mystic, level: 2));
 
     public static void SheetPromotion(Shot shot) => OpenSheet(Hero(Bare(shot), ClassNames.Fighter, level: 10));
+
+    public static void SheetSecondPromotion(Shot shot)
+    {
+        foreach (var held in shot.Scene.Content.Classes) held.Unlocked = true;
+        OpenSheet(Hero(Bare(shot), ClassNames.Knight, level: 20));
+    }
 
     public static void SheetFull(Shot shot)
     {

@@ -10,7 +10,7 @@ static class AbilityCards
     /// <summary>The abilities of one class, on a plaque in its colour.</summary>
     public static Layers Group(PlayerClass owner, string rank, IEnumerable<Element> slots) => Plaque(owner.ClassColor.ToColor(), Column(
         Row(Heading(owner.Name).FontSize(28).Tint(owner.ClassColor.ToColor()).Grow(), Note(rank)),
-        Grid(3, slots).Gap(8)).Gap(4).Pad(14, 8, 14, 14));
+        Grid(3, slots).Gap(8)).Gap(4).Pad(14, 7, 14, 12));
 
     public static string Rank(PlayerClass owner) => owner.ClassTier switch
     {
@@ -26,12 +26,12 @@ static class AbilityCards
 
     public static Stack Summary(AbilityDetail detail) => Column(Heading(detail.Name), Note(detail.Targeting), Text(detail.Description)).Gap(4);
 
-    public static Layers Detail(AbilityDetail detail, params IEnumerable<Element?> actions) => Plaque(detail.ClassColor.ToColor(),
+    public static Layers Detail(AbilityDetail detail, Element? outlook, params IEnumerable<Element?> actions) => Plaque(detail.ClassColor.ToColor(),
     [
         Row(Showcase(detail.Ability.Sprite, detail.ClassColor.ToColor(), size: 96),
             Column(Heading(detail.Name), detail.Types.Length > 0 ? Text(detail.Types) : null).Gap(0).Align(Anchor.Left).Grow()),
         Divider(),
-        Scroll(Column(Text(detail.Description).FontSize(26))).Grow(),
+        Scroll(Column(Text(detail.Description).FontSize(26), outlook)).Grow(),
         Section(null,
             Row(Column(Note(detail.IsActive ? "Targets" : "Always on"), Strong(detail.Targeting)).Gap(0).Align(Anchor.Left).Grow(),
                 detail.IsActive ? TargetingPicture.Of(detail.Ability.TargetType) : null),
@@ -47,7 +47,7 @@ static class AbilityCards
         Note(() => ascended switch
         {
             { Chosen: not null } => "This ability has ascended.",
-            { OffersChoice: true } => "Choose one. Only a Shrine of Light can undo it.",
+            { OffersChoice: true } => "Choose one path. The other is closed from then on.",
             _ => $"At its highest level, the ability can take one of these for {AscendedPanel.Price} ability points.",
         }).Centered(),
         MainButton("Choose", ascended.ChooseButtonClicked).Large().Price(Coins.AbilityPoint, AscendedPanel.Price).Center()

@@ -13,13 +13,13 @@ public sealed class ClassBrowser(Scene scene, ClassesPanel page)
         Rebuild(() => page.Ascended, ascended => ascended is null ? null : AbilityCards.Ascension(scene.Content, ascended, page.CloseAscendedPanel)));
 
     Stack Roots() => Row(page.Classes.Select((root, id) => Card(
-            Portrait.Of(StartingOutfit(root), 260),
+            Portrait.Of(StartingOutfit(root), 320),
             Heading(root.Name).FontSize(40).Tint(root.ClassColor.ToColor()).Centered(),
             Row(root.Abilities.Select(ability => IconTile(ability.Sprite, 60))).Gap(6).Center(),
             Divider(),
             Column(Promotions(root).Select(next => Column(
                 Strong(next.Name).Tint(next.ClassColor.ToColor()).Centered(),
-                Note(string.Join(" · ", Promotions(next).Select(last => last.Name))).OneLine().Centered()).Gap(0))).Gap(6))
+                Note(string.Join(" · ", Promotions(next).Select(last => last.Name))).OneLine().Centered()).Gap(0))).Gap(22))
         .Pad(20).Grow().Named(root.Name).OnClick(() => page.ClassButtonClicked(id)))).Gap(16);
 
     Stack Branch(PlayerClass shown) => Column(
@@ -45,7 +45,8 @@ public sealed class ClassBrowser(Scene scene, ClassesPanel page)
             .OnClick(() => page.AbilitySlotClicked(ability)).SelectedIf(() => page.SelectedAbility == ability);
 
     Layers Detail() => Rebuild(() => page.SelectedAbility, _ => page.Detail is { } detail
-        ? AbilityCards.Detail(detail, page.CanShowAscendedPanel ? Button("Ascensions", page.ShowAscendedPanel).WithPicture("ui/star") : null)
+        ? AbilityCards.Detail(detail, outlook: null,
+            page.CanShowAscendedPanel ? Button("Ascensions", page.ShowAscendedPanel).WithPicture("ui/star") : null)
         : Prompt("ui/book", "Select an ability to read what it does at every level.")).Wide(AbilityCards.DetailWidth);
 
     IEnumerable<PlayerClass> Promotions(PlayerClass held) => scene.Content.Classes.Where(next => next.BaseClass == held);

@@ -39,13 +39,11 @@ sealed class LevelUpView : View<LevelUpPanel>
         .. groups.Select(group =>
             AbilityCards.Group(group.Class, group.IsSubclass ? "Subclass" : AbilityCards.Rank(group.Class), group.Abilities.Select(Slot))),
         Model is { SelectedClasses: [], CurrentUnit.Class: { } held } ? ComingPromotion(held) : null,
-    ]).Gap(10)).Pad(0);
+    ]).Gap(8)).Pad(0);
 
     Card Slot(Ability ability)
     {
-        var tile = Overlay(
-            IconTile(ability.Sprite, 64).DimmedIf(() => ability.Level == 0),
-            Draw((painter, box) => PaintMarks(painter, box, ability)));
+        var tile = Draw((painter, box) => PaintTile(painter, box, ability)).Size(64);
         var status = ability.ClassAbility
             ? Note("Innate").FontSize(22)
             : (Element)Pips(ability.PrimaryValues.Length, () => ability.Level, size: 22).Align(Anchor.Left);
@@ -53,8 +51,9 @@ sealed class LevelUpView : View<LevelUpPanel>
             .OnClick(() => Model.AbilitySlotClicked(ability)).SelectedIf(() => Model.SelectedAbility == ability);
     }
 
-    void PaintMarks(Painter painter, Box box, Ability ability)
+    void PaintTile(Painter painter, Box box, Ability ability)
     {
+        painter.Icon(ability.Sprite, box, ability.Level > 0 ? Color.White : Palette.Muted);
         var corner = Box.Around(box.At(0.86f, 0.84f), 30);
         if (ability.CurrentAscendedAbility is { } option)
         {
@@ -74,10 +73,8 @@ sealed class LevelUpView : View<LevelUpPanel>
 
     Layers Promotion() => Plaque(Palette.BrightGold,
         Row(Image("ui/level-up", 44), Heading("Promotion").Grow(), Note("It is free, and it is final.")),
-        Grid(2, Model.SelectedClasses.Select((next, id) => Card(
-            Row(Heading(next.Name).FontSize(28).Tint(next.ClassColor.ToColor()).OneLine().Grow(),
-                Button("Promote", () => Model.ClassSelectButtonClicked(id)).Small().Named($"Become {next.Name}")),
-            Preview(next, size: 60)).Pad(14, 12))));
+        Grid(2, Model.SelectedClasses.Select((next, id) =>
+            Prospect(next, Button("Promote", () => Model.ClassSelectButtonClicked(id)).Small().Named($"Become {next.Name}"), Model.SelectedClasses.Count))));
 
     Stack? ComingPromotion(PlayerClass held)
     {
@@ -86,21 +83,35 @@ sealed class LevelUpView : View<LevelUpPanel>
 
         return Section(null,
             Row(Image("ui/lock", 36), Heading($"Promotion at level {level}").FontSize(28).Tint(Palette.Muted).Grow()),
-            Grid(2, choices.Select(next => Column(Strong(next.Name).Tint(next.ClassColor.ToColor()), Preview(next, size: 56)).Gap(4))));
+            Grid(2, choices.Select(next => Prospect(next, action: null, choices.Length))));
     }
 
-    Flow Preview(PlayerClass next, int size) =>
-        Wrap(next.Abilities.Select(ability => IconTile(ability.Sprite, size).Tip(() => AbilityCards.Summary(AbilityDetail.Of(Scene, ability))))).Gap(6);
+    /// <summary>A class that the hero could take, and what it would bring: by name where the sheet has room.</summary>
+    Card Prospect(PlayerClass next, Button? action, int choices) => Card(
+        Row(Heading(next.Name).FontSize(28).Tint(next.ClassColor.ToColor()).OneLine().Grow(), action),
+        Model.Groups.Count == 1 && choices <= 2
+            ? Column(next.Abilities.Select(ability => Preview(ability, Row(IconTile(ability.Sprite, 56), Text(ability.Name).Grow())))).Gap(6)
+            : Wrap(next.Abilities.Select(ability => Preview(ability, IconTile(ability.Sprite, 64)))).Gap(6)).Pad(14, 12);
+
+    Element Preview(AbilityBase ability, Element shown) => shown.Tip(() => AbilityCards.Summary(AbilityDetail.Of(Scene, ability)));
 
     Element Detail(Ability? ability) => ability is null || Model.Detail is not { } detail
         ? Prompt(Coins.AbilityPoint, "Select an ability.")
         : AbilityCards.Detail(detail,
-            Text(() => ability.CurrentAscendedAbility is { } option ? AscendedPanel.Describe(Content, option) : null)
-                .Framed(Frames.Card).VisibleIf(() => ability.CurrentAscendedAbility != null),
+            Rebuild(() => ability.CurrentAscendedAbility, chosen => Outlook(ability, chosen)),
             Note(() => Standing(ability)).Centered(),
             MainButton(ability.Level == 0 ? "Learn" : "Level up", Model.IncreaseAbilityLevel).Large().Price(Coins.AbilityPoint, 1).Named("Level up")
                 .VisibleIf(() => Model.CanIncreaseAbilityLevel),
             Button("Ascend", Model.ShowAscendedPanel).Large().WithPicture("ui/star").VisibleIf(() => Model.CanShowAscendedPanel));
+
+    /// <summary>Where the ability leads: its values level by level, and its ascensions or the one that it took.</summary>
+    Stack Outlook(Ability ability, AscendedAbility? chosen) => Column(
+    [
+        ability.IsMaxLevel ? null : ValuesByLevel(ability.PrimaryValues),
+        .. (chosen is null ? ability.Definition.AscendedAbilities : [chosen]).Select(option =>
+            Text($"{$"Path {AscendedPanel.LetterOf(ability.Definition, option)}:".Colored(Palette.Ember)} {AscendedPanel.Describe(Content, option)}")
+                .Tint(chosen is null ? Palette.Muted : Palette.Parchment)),
+    ]).Gap(8);
 
     string Standing(Ability ability)
     {
