@@ -50,6 +50,26 @@ public sealed class CombatStartTests
         Assert.Equal([(BuffTypes.Poison, 9f), (BuffTypes.Slow, 15f)], hero.Buffs.Select(buff => (buff.BuffType, buff.Value)));
     }
 
+    [Theory]
+    [InlineData(1, false, 2)]
+    [InlineData(2, false, 1)]
+    [InlineData(1, true, 1)]
+    public void TheTeamsBonusesComeAtTheStartButNotAgainstPlayers(int heroes, bool pvp, int damageFactor)
+    {
+        var fight = new Skirmish();
+        var team = Enumerable.Range(0, heroes).Select(_ => fight.Hero(magic: 10).Unit).ToList();
+        fight.Keep(KeepsakeIDs.AllUnits50Thors, 50f);
+        fight.Keep(KeepsakeIDs.Thorns100, 100f);
+        var thorns = 150f + (int)fight.Follow(GuidelineNames.Thorns);
+        fight.Follow(GuidelineNames.OneUnitDoubleDmgHP);
+        var magicBefore = team[0].MagicDamage;
+
+        fight.Scene.Combat.StartCombat(pvp);
+
+        Assert.All(team, unit => Assert.Equal(pvp ? 0f : thorns, unit.GetTotalBuffsValue(BuffTypes.Thorns)));
+        Assert.Equal(magicBefore * damageFactor, team[0].MagicDamage);
+    }
+
     [Fact]
     public void ASeerLendsItsStrengthOnEitherSide()
     {

@@ -113,6 +113,20 @@ public sealed class FigureTests
     }
 
     [Fact]
+    public void KeepsakesTakeTheirSecondsBeforeGuidelinesTakeTheirShare()
+    {
+        var fireball = _fight.Teach(_hero, AbilityNames.Fireball, cooldown: 100f, tags: [AbilityTypes.Fire]);
+        _fight.Keep(KeepsakeIDs.ReduceFireCDs, 40f);
+        _fight.Keep(KeepsakeIDs.ReduceShadowCDs, 7f);
+        var percent = _fight.Follow(GuidelineNames.Cdr);
+        fireball.CurrentCooldown = 0f;
+
+        _fight.Game.Step();
+
+        Assert.Equal(60f * (1f - percent / 100f), fireball.CurrentCooldown);
+    }
+
+    [Fact]
     public void CastingSpeedHastensCooldownsAndUnlearnedAbilitiesRest()
     {
         var caster = _fight.Hero(new UnitBase { BaseHealth = 100, BaseCastingSpeedBonus = 100 });

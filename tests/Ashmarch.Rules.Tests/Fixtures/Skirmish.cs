@@ -120,6 +120,16 @@ sealed class Skirmish
     public Item Wield(UnitActions figure, WeaponTypes weapon, SpecialItemNames special = SpecialItemNames.None, int value = 1) =>
         Wear(figure, special, value, ItemTypes.MainHand, weapon);
 
+    /// <summary>Raises a shipped guideline to its first level, and tells its value there.</summary>
+    public float Follow(GuidelineNames name)
+    {
+        var guideline = Scene.Shipped(name);
+        guideline.LoadLevel(1);
+        return guideline.CurrentValue;
+    }
+
+    public void Keep(KeepsakeIDs id, float value) => Scene.Keepsakes.AddKeepsakeToCurrent(TeamSetup.Keepsake(id, value));
+
     public void Start() => Scene.Combat.StartCombat();
 
     public void Run(float seconds) => Game.Run(seconds);
