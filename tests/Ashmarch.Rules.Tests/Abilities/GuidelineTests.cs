@@ -119,7 +119,7 @@ public class GuidelineTests
     [InlineData(0, 6)]
     [InlineData(0, -1)]
     public void ARunWithAnUnknownPanelOrLevelIsRefused(int panel, int level) =>
-        Assert.False(Scene.Guidelines.CanLoad(new SavedRunData { PanelList = [panel], SavedGuidelinesData = [new() { GuidelineLevel = level }] }));
+        Assert.False(Scene.Guidelines.CanLoad(new() { PanelList = [panel], SavedGuidelinesData = [new() { GuidelineLevel = level }] }));
 
     static TeamGuideline Guideline(float[] values, int cost = 1, params TeamGuideline[] unlocks) => new()
     {
@@ -137,7 +137,8 @@ public class GuidelineTests
     {
         var leaf = new GuidelineObject { Guideline = Guideline([1, 2, 3], cost: 3), Place = default };
         var root = new GuidelineObject { Guideline = Guideline([1, 2], unlocks: leaf.Guideline), Place = default, Base = true };
-        Scene.Content.GuidelinePanels[0] = new() { ContainerName = "", Motto = "", Color = default, Emblem = TeamSetup.NoIcon, Guidelines = [root, leaf] };
+        Scene.Content.GuidelinePanels[0] =
+            new() { ContainerName = "", Motto = "", Color = default, Emblem = TeamSetup.NoIcon, Guidelines = [root, leaf] };
         Scene.Inventory.StagePoints = 1;
         Scene.Guidelines.AddPoints(points);
         Tab.NewPanelButtonClicked();

@@ -11,6 +11,7 @@ sealed class GuidelineTree : Layers
     const int PipSize = 16;
 
     static readonly Color SelectedBorder = new(0.9f, 0.7f, 0.1f);
+    static readonly TextStyle LevelStyle = TextStyle.Corner with { Size = 26 };
 
     readonly Scene _scene;
     readonly GuidelineContainerObject _panel;
@@ -47,7 +48,8 @@ sealed class GuidelineTree : Layers
         }
     }
 
-    Vector2 CenterOf(GuidelineObject tile) => new Vector2(tile.Place.X * ColumnPitch, tile.Place.Y * _rowPitch) + new Vector2(Rim + TileSize / 2);
+    Vector2 CenterOf(GuidelineObject tile) =>
+        new Vector2(tile.Place.X * ColumnPitch, tile.Place.Y * _rowPitch) + new Vector2(Rim + TileSize / 2);
 
     Drawing Tile(GuidelineObject tile, GuidelinesPanel? tab)
     {
@@ -61,7 +63,8 @@ sealed class GuidelineTree : Layers
     Stack Summary(TeamGuideline guideline) => Column(
         Heading(guideline.Name),
         Text(() => guideline.CurrentLevelDescription(_scene.Content)),
-        Row(Note(() => $"Level {guideline.CurrentLevel} of {guideline.Values.Length}").Grow(), Amount(Coins.GuidelinePoint, guideline.UpgradeCost)))
+        Row(Note(() => $"Level {guideline.CurrentLevel} of {guideline.Values.Length}").Grow(),
+            Amount(Coins.GuidelinePoint, guideline.UpgradeCost)))
         .Gap(4);
 
     void PaintTile(Painter painter, Box box, GuidelineObject tile, bool isPreview, bool isSelected, bool isHovered)
@@ -77,10 +80,11 @@ sealed class GuidelineTree : Layers
         PaintPips(painter, box.At(0.5f, 1f) + new Vector2(0, PipSize * 0.8f), guideline.Values.Length, guideline.CurrentLevel, PipSize);
 
         if (!isOpen) painter.Picture("ui/lock", Box.Around(box.At(0.8f, 0.78f), 28));
-        else if (guideline.CurrentLevel > 0) painter.Text($"{guideline.CurrentLevel}", box.At(0.92f, 1f), TextStyle.Corner with { Size = 26 }, Vector2.One);
+        else if (guideline.CurrentLevel > 0) painter.Text($"{guideline.CurrentLevel}", box.At(0.92f, 1f), LevelStyle, Vector2.One);
 
         if (!isPreview && _scene.Guidelines.CanUpgrade(tile))
-            painter.Picture("badges/plus", Box.Around(box.At(0.04f, 0.04f), 28), Color.White * (0.85f + 0.15f * MathF.Sin(painter.Time * 4)));
+            painter.Picture("badges/plus", Box.Around(box.At(0.04f, 0.04f), 28),
+                Color.White * (0.85f + 0.15f * MathF.Sin(painter.Time * 4)));
     }
 
     static void PaintStuds(Painter painter, Box box, Color tint)

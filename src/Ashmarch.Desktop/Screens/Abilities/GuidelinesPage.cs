@@ -29,7 +29,8 @@ sealed class GuidelinesPage(Scene scene, GuidelinesPanel tab)
     });
 
     Element Tier(int tier) =>
-        Rebuild(() => Guidelines.ChosenPanels.ElementAtOrDefault(tier), panel => panel is null ? Vacancy(tier) : Chosen(panel)).Wide(PanelWidth);
+        Rebuild(() => Guidelines.ChosenPanels.ElementAtOrDefault(tier), panel => panel is null ? Vacancy(tier) : Chosen(panel))
+            .Wide(PanelWidth);
 
     Layers Chosen(GuidelineContainerObject panel) => Plaque(panel.Color.ToColor(), Column(
         Title(panel),
@@ -48,7 +49,8 @@ sealed class GuidelinesPage(Scene scene, GuidelinesPanel tab)
         bool IsNext() => tier == Guidelines.ChosenPanels.Count;
 
         var choices = scene.Content.GuidelinePanels.Where(panel => (int)panel.Rarity == tier).Select(panel =>
-            Row(IconTile(panel.Emblem, 64).DimmedIf(() => !IsNext()), Note(panel.ContainerName).Grow()).Tip(panel.ContainerName, panel.Motto).Tall(76));
+            Row(IconTile(panel.Emblem, 64).DimmedIf(() => !IsNext()), Note(panel.ContainerName).Grow())
+                .Tip(panel.ContainerName, panel.Motto).Tall(76));
         return Section(null,
             Heading(TierNames[tier]).Tint(scene.Content.RarityColor((Rarities)tier)).Centered().Tall(68),
             Divider(),
@@ -94,9 +96,9 @@ sealed class GuidelinesPage(Scene scene, GuidelinesPanel tab)
     string? Obstacle(GuidelineContainerObject panel, GuidelineObject tile)
     {
         if (tile.Guideline.IsMaxLevel) return "At its highest level.";
-        if (!panel.IsUnlocked(tile)) return $"First take {string.Join(" or ", panel.LeadingTo(tile).Select(parent => parent.Guideline.Name))}.";
+        if (panel.IsUnlocked(tile)) return tab.CanUpgrade ? null : "Not enough points.";
 
-        return tab.CanUpgrade ? null : "Not enough points.";
+        return $"First take {string.Join(" or ", panel.LeadingTo(tile).Select(parent => parent.Guideline.Name))}.";
     }
 
     Layers Chooser() => InnerDialog("Choose a panel", tab.CloseChooser, width: 1420,
@@ -112,7 +114,8 @@ sealed class GuidelinesPage(Scene scene, GuidelinesPanel tab)
             + $"Spend {GuidelinesPanel.PointsForNextPanel} points on your newest panel before you take the next."),
         Lesson("ui/lock", "Follow the lines", "One level in a guideline unlocks those that it leads to. "
             + "The studded ones cost more, and can change how the team plays."),
-        Lesson("ui/reroll", "Change your mind", "A panel that you have just chosen can be given back, until you spend a point or leave this tab."));
+        Lesson("ui/reroll", "Change your mind",
+            "A panel that you have just chosen can be given back, until you spend a point or leave this tab."));
 
     static Stack Lesson(string picture, string title, string text) =>
         Section(null, Row(Image(picture, 84), Column(Heading(title).FontSize(28), Text(text)).Gap(2).Grow()).Gap(24));

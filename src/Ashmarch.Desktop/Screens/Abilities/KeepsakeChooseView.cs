@@ -6,7 +6,7 @@ sealed class KeepsakeChooseView : View<KeepsakeChoosePanel>
 {
     protected override Element Build() => Model.Offer.Count == 0
         ? Window("An empty reliquary",
-            Prompt("map/keepsake", "Someone was here before you. Nothing is left but dust."),
+            Prompt("motifs/web", "Someone was here before you. Nothing is left but dust."),
             MainButton("Move on", Model.ChooseClicked).Large().Center()).Wide(820)
         : Window("Choose a keepsake",
             Note("It stays with the team until the run ends.").Centered(),
@@ -20,7 +20,9 @@ sealed class KeepsakeChooseView : View<KeepsakeChoosePanel>
         Layers card = null!;
         return card = Overlay(
             KeepsakesPage.Detail(Content, keepsake),
-            keepsake.Collected ? null : Row(Image("ui/star", 34), Strong("New").Tint(Palette.BrightGold)).Gap(4).Align(Anchor.TopLeft, 16, 14),
+            keepsake.Collected
+                ? null
+                : Row(Image("ui/star", 34), Strong("New").Tint(Palette.BrightGold)).Gap(4).Align(Anchor.TopLeft, 16, 14),
             Draw((painter, box) =>
             {
                 if (card.IsSelected) painter.Frame("skin/halo", box.Inset(-10), color.Highlight());

@@ -26,7 +26,8 @@ public static class KeepsakesPage
     static Element Carried(GameContent content, KeepsakesPanel page) => ScrollList(
         Grid(2, page.Slots.Select((keepsake, id) => Card(Row(
                 Token(content, keepsake, isKnown: true, size: 88),
-                Column(Strong(keepsake.Name).Tint(content.RarityColor(keepsake.Rarity)), Text(keepsake.Description(content))).Gap(0).Grow()).Gap(16))
+                Column(Strong(keepsake.Name).Tint(content.RarityColor(keepsake.Rarity)), Text(keepsake.Description(content))).Gap(0)
+                    .Grow()).Gap(16))
             .OnClick(() => page.SlotClicked(id)).SelectedIf(() => page.Selected == keepsake))).Pad(8),
         "No keepsakes yet. Look for keepsake rooms on the map.");
 

@@ -17,21 +17,30 @@ sealed class TacticsPage(Scene scene, TacticsPanel tab)
                 Grid(6, tab.HomeSlots.Select(ShelfPlace)).Gap(10)).Grow()).Grow(),
         Rebuild(() => tab.Selected, Detail).Wide(432));
 
-    string Advice() => scene.Combat.InCombat ? "Tactics cannot be changed during a fight." : "Drag a tactic into a slot. It stays there from run to run.";
+    string Advice() =>
+        scene.Combat.InCombat ? "Tactics cannot be changed during a fight." : "Drag a tactic into a slot. It stays there from run to run.";
 
     Card EquipCard(TacticSlot slot, int index) => Card(
             Row(SlotTile(slot, owner: null).Named($"Tactic slot {index + 1}"),
-                Strong(() => slot.CurrentTactic?.Name ?? (slot.Locked ? "Locked" : "Empty slot")).Tint(() => NameColor(slot.CurrentTactic)).Grow())
+                Strong(() => slot.CurrentTactic?.Name ?? (slot.Locked ? "Locked" : "Empty slot"))
+                    .Tint(() => NameColor(slot.CurrentTactic)).Grow())
                 .Gap(18),
-            Note(() => slot.CurrentTactic is { } tactic ? Describe(tactic) : slot.Locked ? "Opened by a permanent upgrade." : "Drop a tactic here."))
+            Note(() => slot switch
+            {
+                { CurrentTactic: { } tactic } => Describe(tactic),
+                { Locked: true } => "Opened by a permanent upgrade.",
+                _ => "Drop a tactic here.",
+            }))
         .Pad(18, 14).Grow().Takes((TacticSlot from) => tab.CanDrop(from, slot), from => tab.Drop(from, slot));
 
     Stack ShelfPlace(TacticSlot slot, int position)
     {
         var owner = scene.Tactics.Tactics[position];
         return Column(
-            SlotTile(slot, owner).Named($"Shelf {position + 1}").Takes((TacticSlot from) => tab.CanDrop(from, slot), from => tab.Drop(from, slot)),
-            Text(() => slot.Locked ? owner.Name : slot.CurrentTactic?.Name).Tint(() => NameColor(slot.CurrentTactic)).Centered().Align(Anchor.Top))
+            SlotTile(slot, owner).Named($"Shelf {position + 1}")
+                .Takes((TacticSlot from) => tab.CanDrop(from, slot), from => tab.Drop(from, slot)),
+            Text(() => slot.Locked ? owner.Name : slot.CurrentTactic?.Name).Tint(() => NameColor(slot.CurrentTactic)).Centered()
+                .Align(Anchor.Top))
             .Gap(6).Size(200, 180);
     }
 
@@ -64,11 +73,12 @@ sealed class TacticsPage(Scene scene, TacticsPanel tab)
             tactic.Cursed ? Note("A cursed tactic can only be moved before the team has earned any experience.").Centered() : null);
     }
 
-    string Describe(TeamTacticBase tactic) => scene.Content.Describe(tactic.DescriptionBase, Utils.Number(tactic.Value));
+    string Describe(TeamTacticBase tactic) => tactic.Description(scene.Content);
 
     Color NameColor(TeamTacticBase? tactic) => tactic is null ? Palette.Muted : tactic.Cursed ? CurseColor.Highlight() : Palette.Parchment;
 
     static string Kind(TeamTacticBase tactic) => tactic.Cursed ? "Cursed tactic" : "Tactic";
 
-    static Icon? IconOf(TeamTacticBase? tactic) => tactic is { Cursed: true } ? tactic.Sprite with { Badge = "badges/skull" } : tactic?.Sprite;
+    static Icon? IconOf(TeamTacticBase? tactic) =>
+        tactic is { Cursed: true } ? tactic.Sprite with { Badge = "badges/skull" } : tactic?.Sprite;
 }

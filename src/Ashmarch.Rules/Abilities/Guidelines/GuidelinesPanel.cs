@@ -62,7 +62,7 @@ public sealed class GuidelinesPanel(Scene scene)
 
     public void NewPanelButtonClicked()
     {
-        if (CanChooseNewPanel) Offer = [.. scene.Content.GuidelinePanels.Where(panel => (int)panel.Rarity == Chosen.Count).Take(PanelsOffered)];
+        if (CanChooseNewPanel) Offer = Array.FindAll(scene.Content.GuidelinePanels, panel => (int)panel.Rarity == Chosen.Count);
     }
 
     public void ChooseNewGuidelineFromPanel(int id)

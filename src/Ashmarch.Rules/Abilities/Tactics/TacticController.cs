@@ -22,7 +22,8 @@ public sealed class TacticController(Scene scene) : Component(scene)
         foreach (var tactic in Tactics) tactic.Unlocked = Scene.Upgrades.UpgradeUnlocked(tactic.Upgrade);
     }
 
-    public bool IsSlotOpen(int slot) => slot == 0 || Scene.Upgrades.UpgradeUnlocked(slot == 1 ? UpgradeNames.TacticSlot : UpgradeNames.TacticSlot3);
+    public bool IsSlotOpen(int slot) =>
+        slot == 0 || Scene.Upgrades.UpgradeUnlocked(slot == 1 ? UpgradeNames.TacticSlot : UpgradeNames.TacticSlot3);
 
     /// <summary>The tactic in each slot, or none.</summary>
     public TeamTacticBase?[] GetCurrentTactics()

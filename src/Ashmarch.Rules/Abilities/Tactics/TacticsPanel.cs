@@ -16,12 +16,14 @@ public sealed class TacticsPanel(Scene scene)
     public void SetTacticDescription(TeamTacticBase tactic) => Selected = tactic;
 
     /// <summary>A curse is taken on for a whole run: once the team has earned experience it stays where it is.</summary>
-    public bool IsCurrentTacticCursedAndNotGameStart(TacticSlot slot) => slot.CurrentTactic is { Cursed: true } && !scene.Units.IsFreshStart();
+    public bool IsCurrentTacticCursedAndNotGameStart(TacticSlot slot) =>
+        slot.CurrentTactic is { Cursed: true } && !scene.Units.IsFreshStart();
 
     public bool CanDrag(TacticSlot slot) =>
         slot is { CurrentTactic: not null, Locked: false } && !scene.Combat.InCombat && !IsCurrentTacticCursedAndNotGameStart(slot);
 
-    public bool CanDrop(TacticSlot from, TacticSlot to) => from != to && CanDrag(from) && !to.Locked && to.CurrentTactic is not { Cursed: true };
+    public bool CanDrop(TacticSlot from, TacticSlot to) =>
+        from != to && CanDrag(from) && !to.Locked && to.CurrentTactic is not { Cursed: true };
 
     /// <summary>Moves a tactic, swapping it with whatever lay there, and stores the equipped ones in the account.</summary>
     public void Drop(TacticSlot from, TacticSlot to)

@@ -22,5 +22,5 @@ public sealed class TeamTacticBase
 
     public bool Unlocked { get; set; }
 
-    public string Description => DescriptionBase.Replace("<i>", Utils.Number(Value));
+    public string Description(GameContent content) => content.Describe(DescriptionBase, Utils.Number(Value));
 }

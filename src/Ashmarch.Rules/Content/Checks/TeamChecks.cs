@@ -42,8 +42,10 @@ static class TeamChecks
         report.Require(points >= GuidelinesPanel.PointsForNextPanel, panel, "takes too few points ever to open the next panel");
         foreach (var tile in panel.Guidelines)
         {
-            report.Require(tile.Place is { X: >= 0 and <= GuidelineObject.Columns - 1, Y: >= 0 and <= GuidelineObject.Rows - 1 }, tile, "lies off its panel");
-            report.Require(tile.Base || panel.LeadingTo(tile).Any(parent => parent.Place.Y < tile.Place.Y), tile, "is no base tile, and no tile above unlocks it");
+            report.Require(tile.Place is { X: >= 0 and <= GuidelineObject.Columns - 1, Y: >= 0 and <= GuidelineObject.Rows - 1 }, tile,
+                "lies off its panel");
+            report.Require(tile.Base || panel.LeadingTo(tile).Any(parent => parent.Place.Y < tile.Place.Y), tile,
+                "is no base tile, and no tile above unlocks it");
             report.Require(!panel.Guidelines.Any(other => other != tile && Overlap(tile, other)), tile, "overlaps another tile");
             report.Require(
                 tile.Guideline.UnlocksGuidelines.All(unlocked => panel.Guidelines.Any(other => other.Guideline == unlocked)),
@@ -67,7 +69,8 @@ static class TeamChecks
         report.RequireEach("tactics", content.Tactics.Select(tactic => tactic.TacticName));
         report.RequirePositions(content.Tactics, tactic => (int)tactic.TacticName);
         RequireOwnIcons(content.Tactics, tactic => tactic.Sprite, report);
-        report.Require(content.Tactics.Count(tactic => tactic.Cursed) >= TacticController.SlotCount, "tactics", "needs three cursed tactics");
+        report.Require(content.Tactics.Count(tactic => tactic.Cursed) >= TacticController.SlotCount, "tactics",
+            "needs three cursed tactics");
     }
 
     static void RequireOwnIcons<T>(T[] catalogue, Func<T, Icon> icon, ContentReport report) where T : class

@@ -40,7 +40,8 @@ public sealed class AscendedPanel
 
     public static bool HasOptions(AbilityBase ability) => ability is { ClassAbility: false, AscendedAbilities.Length: > 0 };
 
-    public static string LetterOf(AbilityBase ability, AscendedAbility option) => Array.IndexOf(ability.AscendedAbilities, option) == 0 ? "A" : "B";
+    public static string LetterOf(AbilityBase ability, AscendedAbility option) =>
+        Array.IndexOf(ability.AscendedAbilities, option) == 0 ? "A" : "B";
 
     public static string Describe(GameContent content, AscendedAbility option) => content.SetAbilityTypes(option.DescriptionBase
         .Replace("<v>", content.Highlight(Utils.Number(option.AbilityValue)))

@@ -6,5 +6,6 @@ public sealed class AttributesPanel(Scene scene)
     public IReadOnlyList<AttributesUnitPanel> UnitPanels { get; private set; } = [];
 
     internal void SetSlotsData() =>
-        UnitPanels = [.. scene.Units.GetUnits(UnitTypes.Friendly, skipSummoned: true).Select(figure => new AttributesUnitPanel(figure.Unit))];
+        UnitPanels = [.. scene.Units.GetUnits(UnitTypes.Friendly, skipSummoned: true)
+            .Select(figure => new AttributesUnitPanel(figure.Unit))];
 }

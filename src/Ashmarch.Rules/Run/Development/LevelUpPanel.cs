@@ -44,7 +44,8 @@ public sealed class LevelUpPanel(Scene scene) : Panel(scene)
     public static bool CanAscend(Ability ability) => ability.IsMaxLevel && AscendedPanel.HasOptions(ability.Definition);
 
     public bool CanRaise(Ability ability) =>
-        ability is { IsMaxLevel: false, ClassAbility: false } && CurrentUnit is { SkillPoints: > 0 } && !Scene.Combat.InCombat && Holds(ability);
+        ability is { IsMaxLevel: false, ClassAbility: false } && CurrentUnit is { SkillPoints: > 0 } && !Scene.Combat.InCombat
+            && Holds(ability);
 
     public void SetLevelUPData(Unit unit)
     {

@@ -49,7 +49,8 @@ static class TeamShots
     public static void Keepsakes(Shot shot)
     {
         var scene = Bare(shot);
-        foreach (var keepsake in scene.Content.Keepsakes.Where((_, position) => position % 4 == 0)) scene.Keepsakes.AddKeepsakeToCurrent(keepsake);
+        foreach (var keepsake in scene.Content.Keepsakes.Where((_, position) => position % 4 == 0))
+            scene.Keepsakes.AddKeepsakeToCurrent(keepsake);
         scene.UI.ShowTeamPanel();
         shot.Click("Keepsakes");
         scene.Team.Keepsakes.SlotClicked(7);
@@ -58,7 +59,14 @@ static class TeamShots
     public static void KeepsakeOffer(Shot shot)
     {
         var scene = Bare(shot);
-        scene.Map.CurrentStage = scene.Content.Stages.MaxBy(stage => stage.DropRates[(int)Rarities.Rare]);
+        scene.Map.CurrentStage = new StageBase
+        {
+            StageName = StageNames.Ruins,
+            Name = "",
+            Sprite = scene.Map.CurrentStage?.Sprite ?? "title/backdrop",
+            Icon = scene.Content.Keepsakes[0].Sprite,
+            DropRates = [20, 20, 20, 20, 20],
+        };
         scene.KeepsakeChoice.Show();
         scene.KeepsakeChoice.Offer[1].Collected = true;
     }
@@ -131,7 +139,8 @@ static class TeamShots
         ShowPage(shot, KeepsakesPage.Of(shot.Scene.Content, page));
     }
 
-    static void ShowPage(Shot shot, Element page) => shot.Show(Dialog(() => "Collection", close: null, Space(60), page.Grow()).Size(1880, 1060));
+    static void ShowPage(Shot shot, Element page) =>
+        shot.Show(Dialog(() => "Collection", close: null, Space(60), page.Grow()).Size(1880, 1060));
 
     static Scene Bare(Shot shot)
     {
@@ -156,7 +165,8 @@ static class TeamShots
             tab.NewPanelButtonClicked();
             tab.ChooseNewGuidelineFromPanel(choice);
             scene.Guidelines.AddPoints(points);
-            while (scene.Random.PickOrNone([.. scene.Guidelines.ChosenPanels[^1].Guidelines.Where(scene.Guidelines.CanUpgrade)]) is { } tile)
+            var tiles = scene.Guidelines.ChosenPanels[^1].Guidelines;
+            while (scene.Random.PickOrNone([.. tiles.Where(scene.Guidelines.CanUpgrade)]) is { } tile)
             {
                 tab.SlotClicked(tile);
                 tab.UpgradeButtonClicked();

@@ -20,13 +20,15 @@ static class AbilityCards
     };
 
     public static Card Slot(AbilityBase ability, Element tile, Element status) =>
-        Card(Row(tile, Column(Text(ability.Name).OneLine(), status).Gap(0).Align(Anchor.Left).Grow()).Gap(10)).Pad(8, 6).Named(ability.Name);
+        Card(Row(tile, Column(Text(ability.Name).OneLine(), status).Gap(0).Align(Anchor.Left).Grow()).Gap(10)).Pad(8, 6)
+            .Named(ability.Name);
 
     public static Icon Emblem(PlayerClass owner) => owner.Abilities[^1].Sprite;
 
-    public static Stack Summary(AbilityDetail detail) => Column(Heading(detail.Name), Note(detail.Targeting), Text(detail.Description)).Gap(4);
+    public static Stack Summary(AbilityDetail detail) =>
+        Column(Heading(detail.Name), Note(detail.Targeting), Text(detail.Description)).Gap(4);
 
-    public static Layers Detail(AbilityDetail detail, Element? outlook, params IEnumerable<Element?> actions) => Plaque(detail.ClassColor.ToColor(),
+    public static Layers Detail(AbilityDetail detail, Element? outlook, params Element?[] actions) => Plaque(detail.ClassColor.ToColor(),
     [
         Row(Showcase(detail.Ability.Sprite, detail.ClassColor.ToColor(), size: 96),
             Column(Heading(detail.Name), detail.Types.Length > 0 ? Text(detail.Types) : null).Gap(0).Align(Anchor.Left).Grow()),
@@ -41,7 +43,8 @@ static class AbilityCards
         .. actions,
     ]);
 
-    public static Layers Ascension(GameContent content, AscendedPanel ascended, Action close) => InnerDialog("Ascension", close, width: 1140,
+    public static Layers Ascension(GameContent content, AscendedPanel ascended, Action close) => InnerDialog(
+        "Ascension", close, width: 1140,
         Heading(ascended.Title).Centered(),
         Row().Gap(24).Each(() => ascended.Options.Index(), option => Option(content, ascended, option.Index, option.Item)).Center().Pad(8),
         Note(() => ascended switch
@@ -61,7 +64,8 @@ static class AbilityCards
                 Heading($"Path {letter}").Centered(),
                 Divider(),
                 Text(AscendedPanel.Describe(content, option)).FontSize(26).Centered())
-            .Pad(28).Size(490, 420).Named($"Path {letter}").OnClick(() => ascended.SlotClicked(id)).SelectedIf(() => ascended.Selected == option);
+            .Pad(28).Size(490, 420).Named($"Path {letter}").OnClick(() => ascended.SlotClicked(id))
+            .SelectedIf(() => ascended.Selected == option);
     }
 
     static Stack Figure(string picture, string name, string value) => Row(Image(picture, 34), Note(name).Grow(), Text(value).Bold());

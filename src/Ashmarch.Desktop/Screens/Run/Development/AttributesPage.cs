@@ -39,7 +39,8 @@ static class AttributesPage
     static Stack Line(AttributesUnitPanel row, Attributes attribute, string picture, Color color) => Row(
         Image(picture, 48).Tip($"{attribute}, without gear or other bonuses"),
         Strong(() => $"{row.BaseValue(attribute)}").FontSize(32).Tint(color).OneLine().Centered().Grow(),
-        Overlay(IconButton("ui/plus", $"Raise {attribute}", () => row.IncreaseValue(attribute)).Size(52).VisibleIf(() => row.CanIncrease)).Size(52),
+        Overlay(IconButton("ui/plus", $"Raise {attribute}", () => row.IncreaseValue(attribute)).Size(52).VisibleIf(() => row.CanIncrease))
+            .Size(52),
         Toggle("Auto", () => row.IsAuto(attribute), _ => row.AutoButtonClicked(attribute)).Named($"Auto {attribute}")
             .Tip($"Every second level raises {attribute} instead of giving a point.")).Gap(8).Framed(Frames.Well).Pad(10, 8);
 }

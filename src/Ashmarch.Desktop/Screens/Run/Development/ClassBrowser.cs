@@ -10,7 +10,8 @@ public sealed class ClassBrowser(Scene scene, ClassesPanel page)
 
     Layers Build() => Overlay(
         Rebuild(() => page.LastClass, shown => shown is null ? Roots() : Row(Branch(shown).Grow(), Detail())),
-        Rebuild(() => page.Ascended, ascended => ascended is null ? null : AbilityCards.Ascension(scene.Content, ascended, page.CloseAscendedPanel)));
+        Rebuild(() => page.Ascended, ascended =>
+            ascended is null ? null : AbilityCards.Ascension(scene.Content, ascended, page.CloseAscendedPanel)));
 
     Stack Roots() => Row(page.Classes.Select((root, id) => Card(
             Portrait.Of(StartingOutfit(root), 320),
@@ -52,5 +53,6 @@ public sealed class ClassBrowser(Scene scene, ClassesPanel page)
     IEnumerable<PlayerClass> Promotions(PlayerClass held) => scene.Content.Classes.Where(next => next.BaseClass == held);
 
     Outfit StartingOutfit(PlayerClass root) =>
-        Outfit.Of([.. new[] { ItemTypes.MainHand, ItemTypes.Armor }.Select(type => scene.Items.GetStartingItem(type, root.ClassName)).OfType<ItemBase>()]);
+        Outfit.Of([.. new[] { ItemTypes.MainHand, ItemTypes.Armor }.Select(type => scene.Items.GetStartingItem(type, root.ClassName))
+            .OfType<ItemBase>()]);
 }

@@ -9,11 +9,14 @@ sealed class LevelUpView : View<LevelUpPanel>
 
     protected override Element Build() => Overlay(
         Window("Abilities", Row(
-            Rebuild(() => (Model.CurrentUnit, Model.CurrentUnit?.Class), key => key is ({ } unit, { } held) ? Hero(unit, held) : null).Wide(300),
+            Rebuild(() => (Model.CurrentUnit, Model.CurrentUnit?.Class), key => key is ({ } unit, { } held) ? Hero(unit, held) : null)
+                .Wide(300),
             Rebuild(() => Model.Groups, Sheet).Grow(),
-            Rebuild(() => (Model.SelectedAbility, Model.SelectedAbility?.Level), key => Detail(key.SelectedAbility)).Wide(AbilityCards.DetailWidth))
+            Rebuild(() => (Model.SelectedAbility, Model.SelectedAbility?.Level), key => Detail(key.SelectedAbility))
+                .Wide(AbilityCards.DetailWidth))
             .Grow()).Size(1880, 1060),
-        Rebuild(() => Model.Ascended, ascended => ascended is null ? null : AbilityCards.Ascension(Content, ascended, Model.CloseAscendedPanel)));
+        Rebuild(() => Model.Ascended, ascended =>
+            ascended is null ? null : AbilityCards.Ascension(Content, ascended, Model.CloseAscendedPanel)));
 
     Layers Hero(Unit unit, PlayerClass held) => Plaque(held.ClassColor.ToColor(),
         Portrait.Of(unit.Figure, 260),
@@ -30,7 +33,8 @@ sealed class LevelUpView : View<LevelUpPanel>
         Neighbour("ui/next", "Next hero", () => Model.Next, Model.NextUnit));
 
     static Button Neighbour(string picture, string name, Func<Unit?> unit, Action show) =>
-        Button(() => unit()?.Class is { } held ? Utils.AddColor(held.Name, held.ClassColor) : "", show).WithPicture(picture).Pad(12, 8).Named(name)
+        Button(() => unit()?.Class is { } held ? Utils.AddColor(held.Name, held.ClassColor) : "", show).WithPicture(picture).Pad(12, 8)
+            .Named(name)
             .Tip(() => unit() is { } hero ? $"{hero.Name}, ability points: {hero.SkillPoints}" : null);
 
     Scroller Sheet(IReadOnlyList<AbilityGroup> groups) => Scroll(Column(
@@ -74,7 +78,8 @@ sealed class LevelUpView : View<LevelUpPanel>
     Layers Promotion() => Plaque(Palette.BrightGold,
         Row(Image("ui/level-up", 44), Heading("Promotion").Grow(), Note("It is free, and it is final.")),
         Grid(2, Model.SelectedClasses.Select((next, id) =>
-            Prospect(next, Button("Promote", () => Model.ClassSelectButtonClicked(id)).Small().Named($"Become {next.Name}"), Model.SelectedClasses.Count))));
+            Prospect(next, Button("Promote", () => Model.ClassSelectButtonClicked(id)).Small().Named($"Become {next.Name}"),
+                Model.SelectedClasses.Count))));
 
     Stack? ComingPromotion(PlayerClass held)
     {
@@ -90,7 +95,8 @@ sealed class LevelUpView : View<LevelUpPanel>
     Card Prospect(PlayerClass next, Button? action, int choices) => Card(
         Row(Heading(next.Name).FontSize(28).Tint(next.ClassColor.ToColor()).OneLine().Grow(), action),
         Model.Groups.Count == 1 && choices <= 2
-            ? Column(next.Abilities.Select(ability => Preview(ability, Row(IconTile(ability.Sprite, 56), Text(ability.Name).Grow())))).Gap(6)
+            ? Column(next.Abilities.Select(ability =>
+                Preview(ability, Row(IconTile(ability.Sprite, 56), Text(ability.Name).Grow())))).Gap(6)
             : Wrap(next.Abilities.Select(ability => Preview(ability, IconTile(ability.Sprite, 64)))).Gap(6)).Pad(14, 12);
 
     Element Preview(AbilityBase ability, Element shown) => shown.Tip(() => AbilityCards.Summary(AbilityDetail.Of(Scene, ability)));
@@ -100,7 +106,8 @@ sealed class LevelUpView : View<LevelUpPanel>
         : AbilityCards.Detail(detail,
             Rebuild(() => ability.CurrentAscendedAbility, chosen => Outlook(ability, chosen)),
             Note(() => Standing(ability)).Centered(),
-            MainButton(ability.Level == 0 ? "Learn" : "Level up", Model.IncreaseAbilityLevel).Large().Price(Coins.AbilityPoint, 1).Named("Level up")
+            MainButton(ability.Level == 0 ? "Learn" : "Level up", Model.IncreaseAbilityLevel).Large().Price(Coins.AbilityPoint, 1)
+                .Named("Level up")
                 .VisibleIf(() => Model.CanIncreaseAbilityLevel),
             Button("Ascend", Model.ShowAscendedPanel).Large().WithPicture("ui/star").VisibleIf(() => Model.CanShowAscendedPanel));
 
@@ -109,7 +116,8 @@ sealed class LevelUpView : View<LevelUpPanel>
     [
         ability.IsMaxLevel ? null : ValuesByLevel(ability.PrimaryValues),
         .. (chosen is null ? ability.Definition.AscendedAbilities : [chosen]).Select(option =>
-            Text($"{$"Path {AscendedPanel.LetterOf(ability.Definition, option)}:".Colored(Palette.Ember)} {AscendedPanel.Describe(Content, option)}")
+            Text($"Path {AscendedPanel.LetterOf(ability.Definition, option)}: ".Colored(Palette.Ember)
+                + AscendedPanel.Describe(Content, option))
                 .Tint(chosen is null ? Palette.Muted : Palette.Parchment)),
     ]).Gap(8);
 

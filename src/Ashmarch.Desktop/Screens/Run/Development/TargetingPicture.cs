@@ -17,7 +17,8 @@ static class TargetingPicture
             var (row, lane) = (cell % Rows, cell / Rows);
             var ally = new Box(box.X + row * Pitch, box.Y + lane * Pitch, Pitch, Pitch).Inset(1.5f);
             painter.Fill(ally, ReachesAlly(targets, row, lane, turn) ? Palette.Good : Palette.Muted * 0.2f);
-            painter.Fill(ally with { X = box.Right - (row + 1) * Pitch }, ReachesEnemy(targets, row, lane, turn) ? Palette.Bad : Palette.Muted * 0.2f);
+            var enemy = ally with { X = box.Right - (row + 1) * Pitch };
+            painter.Fill(enemy, ReachesEnemy(targets, row, lane, turn) ? Palette.Bad : Palette.Muted * 0.2f);
             if (IsCaster(row, lane)) painter.Picture("skin/diamond", ally.Inset(-2));
         }
     }).Size(Pitch * (2 * Rows + 1), Pitch * Lanes);
