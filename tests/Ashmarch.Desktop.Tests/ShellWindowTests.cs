@@ -59,7 +59,7 @@ public class ShellWindowTests
 
         var start = new ProcessStartInfo("dotnet", [GameWindow.GamePath, "--data-dir", Path.Combine(Path.GetTempPath(), "ashmarch-unused")])
         {
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = Path.GetTempPath() },
             RedirectStandardError = true,
         };
         using var game = Process.Start(start)!;

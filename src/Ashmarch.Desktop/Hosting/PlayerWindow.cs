@@ -43,6 +43,7 @@ sealed class PlayerWindow : CanvasWindow, IApplication
         _game = new Rules.Game(_content.GetAwaiter().GetResult(), _environment);
         _screens = new ScreenHost(_game, Painter);
         Window.TextInput += (_, input) => _screens.Surface.OnChar(input.Character);
+        Window.KeyDown += (_, input) => _game.Log.Guard(() => _screens.Surface.OnKeyDown(input.Key));
         Window.KeyUp += (_, input) =>
         {
             // On release, because a held key repeats and would close one panel after another.

@@ -129,14 +129,15 @@ public static class Ui
     public static Drawing Image(string key, int size) => Image(() => key, size);
 
     /// <summary>A picture that fills its room and is cropped to it.</summary>
-    public static Drawing Cover(Func<string> key) => Draw((painter, box) =>
+    /// <param name="focus">What stays when its height is cropped: 0 for the top, 1 for the bottom.</param>
+    public static Drawing Cover(Func<string> key, float focus = 0.5f) => Draw((painter, box) =>
     {
         var picture = painter.Art[key()];
         var size = picture.Size * MathF.Max(box.Width / picture.Size.X, box.Height / picture.Size.Y);
-        painter.Stretch(picture, Box.Around(box.Center, size.X, size.Y));
+        painter.Stretch(picture, Box.Around(box.Center, size.X, size.Y) with { Y = box.Y + (box.Height - size.Y) * focus });
     }).With(cover => cover.ClipToBounds = true);
 
-    public static Drawing Cover(string key) => Cover(() => key);
+    public static Drawing Cover(string key, float focus = 0.5f) => Cover(() => key, focus);
 
     public static IconTile IconTile(Func<Icon?> icon, int size = Tile.UsualSize) => new(icon, size);
 

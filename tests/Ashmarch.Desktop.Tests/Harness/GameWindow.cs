@@ -9,7 +9,7 @@ namespace Ashmarch.Desktop.Tests;
 /// <summary>The real game on a virtual display of its own, played with a real mouse. An exception logged by the game fails the test.</summary>
 public sealed class GameWindow : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly ConcurrentQueue<string> _errors = [];
     readonly Process _xvfb;

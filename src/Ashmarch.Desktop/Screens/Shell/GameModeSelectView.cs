@@ -6,21 +6,24 @@ sealed class GameModeSelectView : View<GameModeSelectPanel>
 
     Card Campaign() => Mode(
         "Campaign",
-        new Diorama("stages/ruins", [new() { Picture = "enemies/skeleton" }, new() { Picture = "bosses/necromancer" }, new() { Picture = "enemies/wolf", FacesLeft = true }]),
+        Standoff("stages/ruins", "enemies/skeleton", "bosses/necromancer", "enemies/ghoul"),
         "Gather a band of heroes and march from the plains to the tower of Skarth, one room at a time. No two roads are alike.",
         Note("Free, as often as you dare"),
         MainButton("Start campaign", Scene.MainMenu.NormalRunBtn));
 
     Card Arena() => Mode(
         "Arena",
-        new Diorama("arenas/colosseum", [new() { Picture = "enemies/valkyrie" }, new() { Picture = "motifs/trophy" }, new() { Picture = "enemies/raider", FacesLeft = true }]),
+        Standoff("arenas/colosseum", "enemies/valkyrie", "motifs/trophy", "enemies/raider"),
         "Build a team between bouts and send it against the teams of other commanders, until your three lives are spent.",
         Row(Note("Your passes"), Amount(Coins.ArenaPass, () => Model.Tickets, isShort: () => !Model.CanEnterArena)),
         Button("Enter arena", Scene.MainMenu.ArenaRunBtn).Price(Coins.ArenaPass, 1).EnabledIf(() => Model.CanEnterArena)
             .Tip(() => Model.CanEnterArena ? null : "You have no arena pass. The shop sells them."));
 
+    static Diorama Standoff(string backdrop, string left, string middle, string right) =>
+        new(backdrop, [new() { Picture = left }, new() { Picture = middle }, new() { Picture = right, FacesLeft = true }]);
+
     static Card Mode(string name, Diorama picture, string description, Element cost, Button start) => Card(
-        picture.Tall(340),
+        picture.Tall(380),
         Heading(name).FontSize(44).Centered(),
         Text(description).Centered().Pad(16, 0),
         Spacer(),

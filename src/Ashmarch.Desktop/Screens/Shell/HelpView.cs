@@ -8,10 +8,10 @@ sealed class HelpView : View<HelpPanel>
 
     protected override Element Build() => Window(() => Model.Page.Title,
         Rebuild(() => Model.Page, page => Column(
-            new Diorama(page.Backdrop, page.Figures).Tall(330),
-            Grid(2, page.Points.Select(PointRow)).Gap(28)).Gap(24)).Grow(),
+            new Diorama(page.Backdrop, page.Figures).Tall(390),
+            Grid(2, page.Points.Select(PointRow)).Gap(22)).Gap(20)).Grow(),
         Row(
             IconButton("ui/back", "Previous page", () => Model.NextButtonClicked(next: false)),
             Strong(() => $"{Model.Counter + 1} / {Model.Pages.Count}").Centered().Wide(140),
-            IconButton("ui/next", "Next page", () => Model.NextButtonClicked(next: true))).Center()).Size(1680, 940);
+            IconButton("ui/next", "Next page", () => Model.NextButtonClicked(next: true))).Center()).Size(1680, 1000);
 }
