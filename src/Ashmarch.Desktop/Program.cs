@@ -16,10 +16,13 @@ return command.Parse(args).Invoke();
 
 static void Play(ParseResult options)
 {
-    // The content and the first picture are read while the window opens.
+    // The content and the first pictures are read while the window opens.
     var art = new ArtLibrary();
     var content = Task.Run(() => ContentSource.Shipped.Load());
-    _ = Task.Run(() => art["title/backdrop"].Prepare());
+    _ = Task.Run(() =>
+    {
+        foreach (var key in art.KeysIn("title").Concat(art.KeysIn("skin")).Concat(art.KeysIn("ui"))) art[key].Prepare();
+    });
 
     var folder = options.GetRequiredValue(LaunchOptions.DataDir).FullName;
     using var online = OnlineServices.Open(folder, options.GetValue(LaunchOptions.Server));

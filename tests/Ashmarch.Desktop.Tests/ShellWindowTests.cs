@@ -13,7 +13,8 @@ public class ShellWindowTests
         window.Click("No screen shake");
         window.Click("Music");
         window.Click("Enter a code");
-        window.Type("nonsense\n");
+        window.Type("nonsense");
+        window.Press("Return");
         window.Find("InvalidCode");
         window.PressEscape();
         window.Quit();

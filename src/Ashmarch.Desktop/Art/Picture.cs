@@ -10,7 +10,7 @@ namespace Ashmarch.Desktop.Art;
 public sealed class Picture
 {
     readonly XElement _root;
-    readonly Lazy<SKSvg> _drawing;
+    readonly Lazy<SKPicture?> _drawing;
     Layer[]? _layers;
     Box? _drawnArea;
 
@@ -20,7 +20,9 @@ public sealed class Picture
         var viewBox = Numbers(_root.Attribute("viewBox")?.Value ?? throw new FormatException("An SVG picture needs a viewBox."));
         Size = new Vector2(viewBox[2], viewBox[3]);
         Corner = Data("corner") is { } corner ? ParsePoint(corner) : Size / 3;
-        _drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(_root.ToString(SaveOptions.DisableFormatting)));
+
+        // Only the recorded drawing is kept: the parsed document is many times its size.
+        _drawing = new Lazy<SKPicture?>(() => SKSvg.CreateFromSvg(_root.ToString(SaveOptions.DisableFormatting)).Picture);
     }
 
     /// <summary>The size of the view box.</summary>
@@ -48,7 +50,7 @@ public sealed class Picture
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(width / Size.X, height / Size.Y);
-        canvas.DrawPicture(_drawing.Value.Picture);
+        canvas.DrawPicture(_drawing.Value);
         return bitmap;
     }
 

@@ -41,6 +41,9 @@ sealed class Speakers : ISoundOutput, IDisposable
             _clips[sound] = new Clip(new SoundEffect(pcm.Result, Track.SampleRate, AudioChannels.Stereo));
             _pending.Remove(sound);
             if (sound == _song) PlaySong(sound, _songVolume);
+
+            // Synthesis leaves more garbage than hours of play do; give it back to the system.
+            if (_pending.Count == 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 

@@ -119,7 +119,7 @@ public sealed class TextField : Element
             _field = field;
             (Font, TextColor) = (Fonts.GetFont(TextStyle.Strong.LineHeight), Palette.Parchment);
             (Cursor, Selection) = (new Block(Palette.BrightGold), new Block(Palette.Ember * 0.5f));
-            (VerticalAlignment, TextVerticalAlignment) = (VerticalAlignment.Stretch, VerticalAlignment.Center);
+            (VerticalAlignment, Padding) = (VerticalAlignment.Stretch, new Thickness(0, 12, 0, 0));
         }
 
         public override void InternalRender(RenderContext context)

@@ -99,7 +99,10 @@ public sealed class GameWindow : IDisposable
 
     public void Type(string text) => SendAndWait("type", text);
 
-    public void PressEscape() => SendAndWait("key", "Escape");
+    /// <param name="key">Its X11 name.</param>
+    public void Press(string key) => SendAndWait("key", key);
+
+    public void PressEscape() => Press("Escape");
 
     /// <summary>Turns the wheel where the pointer rests.</summary>
     public void ScrollDown(int notches) => SendAndWait("click", "--repeat", $"{notches}", "--delay", "10", "5");
