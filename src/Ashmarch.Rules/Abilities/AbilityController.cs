@@ -45,9 +45,6 @@ public sealed class AbilityController(Scene scene) : Component(scene)
         }
     }
 
-    internal void CastTempAbility(AbilityNames abilityName, int level, UnitActions caster) =>
-        UseAbility(CreateTempAbility(abilityName, level), caster, repeated: true);
-
     internal void HealUnitAfterTime(Unit unit, int amount, object source) =>
         Scene.Clock.After(DelayedHealSeconds, this, () => unit.HealUnit(amount, unit.Figure, source));
 

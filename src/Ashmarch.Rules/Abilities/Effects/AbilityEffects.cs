@@ -2,17 +2,20 @@ using static Ashmarch.Rules.Units.AbilityBase.AbilityNames;
 
 namespace Ashmarch.Rules.Abilities;
 
+/// <summary>The effect of each ability, listed by what it needs from the ability's target type.</summary>
 static class AbilityEffects
 {
     /// <summary>What a cast of the ability does; none for the abilities that only other rules read.</summary>
-    public static Action<Cast>? Of(AbilityNames name) => name switch
+    public static Action<Cast>? Of(AbilityNames name) => OnOneTarget(name) ?? OnAGroup(name) ?? Unaimed(name);
+
+    /// <summary>Effects that do nothing without a single target.</summary>
+    public static Action<Cast>? OnOneTarget(AbilityNames name) => name switch
     {
         PowerStrike => PhysicalStrikes.PowerStrike,
         DoubleStrike => PhysicalStrikes.DoubleStrike,
         Hamstring => PhysicalStrikes.Hamstring,
         ThrowingKnife => PhysicalStrikes.ThrowingKnife,
         KidneyShot => PhysicalStrikes.KidneyShot,
-        Backstab => PhysicalStrikes.Backstab,
         SteadyShot => PhysicalStrikes.SteadyShot,
         KillShot => PhysicalStrikes.KillShot,
         SerpentShot => PhysicalStrikes.SerpentShot,
@@ -47,16 +50,8 @@ static class AbilityEffects
         HealingBolt => Restoration.HealingBolt,
         RefreshingWave => Restoration.RefreshingWave,
         DesperatePrayer => Restoration.DesperatePrayer,
-        MassHeal => Restoration.MassHeal,
-        HealingBeam => Restoration.HealingBeam,
-        HealingBooze => Restoration.HealingBooze,
-        FeedThePet => Restoration.FeedThePet,
         DriningStrike => Restoration.DriningStrike,
         DrainLife => Restoration.DrainLife,
-        LifeForce => Restoration.LifeForce,
-        ArcaneAwakening => Restoration.ArcaneAwakening,
-        Purify => Restoration.Purify,
-        Renew => Restoration.Renew,
 
         BlessingOfMight => Blessings.BlessingOfMight,
         BarkArmor => Blessings.BarkArmor,
@@ -67,29 +62,15 @@ static class AbilityEffects
         BornLeader => Blessings.BornLeader,
         PackSurvival => Blessings.PackSurvival,
         ProphecyOfPower => Blessings.ProphecyOfPower,
-        WarCry => Blessings.WarCry,
-        CriticalPoint => Blessings.CriticalPoint,
-        ArcaneShield => Blessings.ArcaneShield,
-        ConjuredSwords => Blessings.ConjuredSwords,
-        BoneArmor => Blessings.BoneArmor,
-        Stealth => Blessings.Stealth,
-        BloodRitual => Blessings.BloodRitual,
-        ExperimentalPotion => Blessings.ExperimentalPotion,
-        KillCommand => Blessings.KillCommand,
-        ServantGift => Blessings.ServantGift,
 
-        Taunt => Hindrances.Taunt,
         ShieldSlam => Hindrances.ShieldSlam,
-        MedusaDance => Hindrances.MedusaDance,
         ConcussiveShot => Hindrances.ConcussiveShot,
         Fear => Hindrances.Fear,
-        Infantuation => Hindrances.Infantuation,
         HuntersMark => Hindrances.HuntersMark,
         Affliction => Hindrances.Affliction,
         Web => Hindrances.Web,
         TanglingRoots => Hindrances.TanglingRoots,
         Hex => Hindrances.Hex,
-        Insult => Hindrances.Insult,
         BlindingLight => Hindrances.BlindingLight,
         SeedPoison => Hindrances.SeedPoison,
         SeedBurn => Hindrances.SeedBurn,
@@ -98,28 +79,25 @@ static class AbilityEffects
         TurnToDust => Hindrances.TurnToDust,
         Bite => Hindrances.Bite,
         PoisonBolt => Hindrances.PoisonBolt,
+
+        _ => null,
+    };
+
+    /// <summary>Effects that do nothing without a group.</summary>
+    public static Action<Cast>? OnAGroup(AbilityNames name) => name switch
+    {
+        MassHeal => Restoration.MassHeal,
+        ArcaneAwakening => Restoration.ArcaneAwakening,
+        Purify => Restoration.Purify,
+        Renew => Restoration.Renew,
+
+        MedusaDance => Hindrances.MedusaDance,
+        Infantuation => Hindrances.Infantuation,
+        Insult => Hindrances.Insult,
         CorruptedStrike => Hindrances.CorruptedStrike,
-        SigilOfDeath => Hindrances.SigilOfDeath,
-        InfectLife => Hindrances.InfectLife,
         ShroomStew => Hindrances.ShroomStew,
         Forcefield => Hindrances.Forcefield,
         NoResponsibility => Hindrances.NoResponsibility,
-
-        WolfCompanion => Summonings.WolfCompanion,
-        GhoulServant => Summonings.GhoulServant,
-        SummonDemon => Summonings.SummonDemon,
-        SkeletonWarrior => Summonings.SkeletonWarrior,
-        SkeletonMage => Summonings.SkeletonMage,
-        PoisonTrap => Summonings.PoisonTrap,
-        DeathTrap => Summonings.DeathTrap,
-        VerbalTrap => Summonings.VerbalTrap,
-        RevengeCube => Summonings.RevengeCube,
-        FlameTongueTotem => Summonings.FlameTongueTotem,
-        TotemOfYouth => Summonings.TotemOfYouth,
-        ShroomMinefield => Summonings.ShroomMinefield,
-        ShroomPlant => Summonings.ShroomPlant,
-        RiseUndead => Summonings.RiseUndead,
-        InfectGround => Summonings.InfectGround,
 
         FlameStrike => AreaSpells.FlameStrike,
         Starfall => AreaSpells.Starfall,
@@ -168,6 +146,50 @@ static class AbilityEffects
         ShadowWrath => Volleys.ShadowWrath,
         VoidShards => Volleys.VoidShards,
         BladeWrath => Volleys.BladeWrath,
+
+        _ => null,
+    };
+
+    /// <summary>Effects that act on the caster, or find their own targets.</summary>
+    static Action<Cast>? Unaimed(AbilityNames name) => name switch
+    {
+        Backstab => PhysicalStrikes.Backstab,
+
+        HealingBeam => Restoration.HealingBeam,
+        HealingBooze => Restoration.HealingBooze,
+        FeedThePet => Restoration.FeedThePet,
+        LifeForce => Restoration.LifeForce,
+
+        WarCry => Blessings.WarCry,
+        CriticalPoint => Blessings.CriticalPoint,
+        ArcaneShield => Blessings.ArcaneShield,
+        ConjuredSwords => Blessings.ConjuredSwords,
+        BoneArmor => Blessings.BoneArmor,
+        Stealth => Blessings.Stealth,
+        BloodRitual => Blessings.BloodRitual,
+        ExperimentalPotion => Blessings.ExperimentalPotion,
+        KillCommand => Blessings.KillCommand,
+        ServantGift => Blessings.ServantGift,
+
+        Taunt => Hindrances.Taunt,
+        SigilOfDeath => Hindrances.SigilOfDeath,
+        InfectLife => Hindrances.InfectLife,
+
+        WolfCompanion => Summonings.WolfCompanion,
+        GhoulServant => Summonings.GhoulServant,
+        SummonDemon => Summonings.SummonDemon,
+        SkeletonWarrior => Summonings.SkeletonWarrior,
+        SkeletonMage => Summonings.SkeletonMage,
+        PoisonTrap => Summonings.PoisonTrap,
+        DeathTrap => Summonings.DeathTrap,
+        VerbalTrap => Summonings.VerbalTrap,
+        RevengeCube => Summonings.RevengeCube,
+        FlameTongueTotem => Summonings.FlameTongueTotem,
+        TotemOfYouth => Summonings.TotemOfYouth,
+        ShroomMinefield => Summonings.ShroomMinefield,
+        ShroomPlant => Summonings.ShroomPlant,
+        RiseUndead => Summonings.RiseUndead,
+        InfectGround => Summonings.InfectGround,
 
         _ => null,
     };

@@ -108,7 +108,7 @@ public sealed class OnKillEffects(Scene scene) : Component(scene)
         if (!Random.Roll100(20)) return;
 
         var skeleton = Random.Roll100(50) ? AbilityNames.SkeletonWarrior : AbilityNames.SkeletonMage;
-        Scene.Abilities.CastTempAbility(skeleton, level: 4, unit.Figure);
+        unit.CastTemporary(skeleton, level: 4);
     }
 
     void SpectralDagger(Unit unit, Unit killed)

@@ -69,7 +69,7 @@ sealed class PostCastProcs
         _gladeIsHealing = true;
         try
         {
-            cast.Scene.Abilities.CastTempAbility(AbilityNames.LesserHeal, staff.SpecialValue, cast.Figure);
+            cast.Caster.CastTemporary(AbilityNames.LesserHeal, staff.SpecialValue);
         }
         finally
         {
@@ -221,9 +221,9 @@ sealed class PostCastProcs
     {
         if (cast.Repeated || cast.Caster.GetAbility(AbilityNames.ArcaneSpark) is not { Level: > 0 } spark) return;
 
-        cast.Scene.Abilities.CastTempAbility(AbilityNames.SparkCast, spark.Level, cast.Figure);
+        cast.Caster.CastTemporary(AbilityNames.SparkCast, spark.Level);
         if (cast.Rolls(spark.GetAscendedAbilityValue(ArcSpaCast)))
-            cast.Scene.Abilities.CastTempAbility(AbilityNames.SparkCast, spark.Level, cast.Figure);
+            cast.Caster.CastTemporary(AbilityNames.SparkCast, spark.Level);
     }
 
     static void ArcaneAnnihilation(Cast cast)

@@ -32,7 +32,7 @@ public sealed class SocketRunes(Scene scene) : Component(scene)
         if (!Random.Roll100(SkyshardChance) || Scene.Items.GetItemWithID(SkyshardId) is not { Unlocked: true }) return;
 
         if (Scene.Units.GetOwnerOfAbility(ability) is { } owner && owner.DoesUnitHaveSpecialItem(SpecialItemNames.Skyshard, out var shard))
-            Scene.Abilities.CastTempAbility(AbilityNames.ArcaneDesintegration, shard.SpecialValue, owner);
+            owner.Unit.CastTemporary(AbilityNames.ArcaneDesintegration, shard.SpecialValue);
     }
 
     void ApplyRuneword(Item? item, UnitActions unit, SpecialItemNames triggerRune)
@@ -78,7 +78,7 @@ public sealed class SocketRunes(Scene scene) : Component(scene)
 
     void RollForSpell(AbilityNames spell, float chance, UnitActions figure)
     {
-        if (Random.Roll100((int)MathF.Round(chance))) Scene.Abilities.CastTempAbility(spell, level: 1, figure);
+        if (Random.Roll100((int)MathF.Round(chance))) figure.Unit.CastTemporary(spell, level: 1);
     }
 
     void RaiseAttribute(BuffTypes attribute, float amount, UnitActions figure) =>

@@ -1,5 +1,4 @@
 using static Ashmarch.Rules.Units.AbilityBase.AbilityNames;
-using Tags = Ashmarch.Rules.Units.AbilityType.AbilityTypes;
 
 namespace Ashmarch.Rules.Content;
 
@@ -32,10 +31,10 @@ static class ClassChecks
         ExperimentalPotion, RestoringLight, ShadowWrath, VoidShards, BladeWrath,
     ];
 
-    static readonly (AbilityNames Ability, Tags Tag)[] ForbiddenTags =
+    static readonly (AbilityNames Ability, AbilityTypes Tag)[] ForbiddenTags =
     [
-        (LesserHeal, Tags.Nature), (FasteringWounds, Tags.Nature), (SecretReagent, Tags.Nature), (LeavesOfTheDeadTree, Tags.Nature),
-        (DriningStrike, Tags.Healing), (DrainLife, Tags.Healing),
+        (LesserHeal, AbilityTypes.Nature), (FasteringWounds, AbilityTypes.Nature), (SecretReagent, AbilityTypes.Nature),
+        (LeavesOfTheDeadTree, AbilityTypes.Nature), (DriningStrike, AbilityTypes.Healing), (DrainLife, AbilityTypes.Healing),
     ];
 
     static readonly OptionNames[] SecondsOffCooldown =
@@ -61,12 +60,15 @@ static class ClassChecks
         foreach (var ability in content.Abilities)
         {
             CheckAbility(ability, report);
+            CheckEffect(ability, report);
             CheckOwnership(ability, holders.GetValueOrDefault(ability), report);
             foreach (var option in ability.AscendedAbilities) CheckOption(option, ability, report);
             report.Require(icons.Add(ability.Sprite), ability, "has the icon of another ability");
         }
 
         CheckSpark(content, report);
+        var isComplete = content.Spawns is { RiseUndeadBase: not null, InfectingFlowerAdds: not null, Mushrooms.Length: > 0 };
+        report.Require(isComplete, "spawns", "needs the undead, the infection and at least one mushroom");
     }
 
     static void CheckClass(PlayerClass cls, GameContent content, ContentReport report)
@@ -109,6 +111,17 @@ static class ClassChecks
             var bestOption = ability.AscendedAbilities.Select(option => option.AbilityValue).DefaultIfEmpty().Max();
             report.Require(ability.PrimaryValues.All(chance => chance + bestOption <= 75), ability, "would fire almost without end");
         }
+    }
+
+    static void CheckEffect(AbilityBase ability, ContentReport report)
+    {
+        var name = ability.AbilityName;
+        var picksOne = ability.TargetType is TargetTypes.Self or TargetTypes.RandomAlly or TargetTypes.RandomEnemy
+            or TargetTypes.RandomMeleeEnemy;
+        var hasEffect = AbilityEffects.Of(name) is not null;
+        report.Require(hasEffect || ability.UseType == UseTypes.Passive, ability, "has no effect to cast, so it must be passive");
+        report.Require(picksOne || AbilityEffects.OnOneTarget(name) is null, ability, "needs a target type that picks one figure");
+        report.Require(!picksOne || AbilityEffects.OnAGroup(name) is null, ability, "needs a target type that picks a group");
     }
 
     static void CheckOwnership(AbilityBase ability, int classes, ContentReport report)

@@ -1,0 +1,22 @@
+using System.Text.RegularExpressions;
+
+namespace Ashmarch.Rules.Tests;
+
+public sealed class ClassChecksTests
+{
+    [Theory]
+    [InlineData("abilities/fighter.yaml", "TargetType: RandomMeleeEnemy", "TargetType: AllEnemies", "picks one figure")]
+    [InlineData("abilities/guard.yaml", "TargetType: AllEnemies", "TargetType: Self", "picks a group")]
+    [InlineData("abilities/fighter.yaml", "UseType: Passive", "Cooldown: 5", "must be passive")]
+    [InlineData("abilities/paladin.yaml", "ClassAbility: true", "ClassAbility: false", "acts unlearned")]
+    [InlineData("abilities/sorcerer.yaml", @"ArcBarCD, AbilityValue: [\d.]+", "ArcBarCD, AbilityValue: 99", "may be at most")]
+    [InlineData("classes.yaml", "ClassTier: 2", "ClassTier: 1", "wrong tier")]
+    [InlineData("classes.yaml", "DeathSentence, ", "", "without DeathSentence")]
+    public void FaultyContentIsRefused(string file, string pattern, string replacement, string problem)
+    {
+        var texts = ContentSource.ReadFolder(Path.Combine(AppContext.BaseDirectory, "content"));
+        texts[file] = Regex.Replace(texts[file], pattern, replacement);
+
+        Assert.Contains(problem, Assert.Throws<ContentException>(new ContentSource(texts).Load).Message);
+    }
+}
