@@ -218,7 +218,7 @@ public sealed class CastPipelineTests : CastingTest
     public void TheSkyshardActsOnlyOnceUnlocked(bool unlocked, int casts)
     {
         Fight.Dice.Share = 0f;
-        Fight.Scene.Items.GetItemWithID(60)!.Unlocked = unlocked;
+        if (unlocked) Fight.Scene.Items.GetItemWithID(60)!.Unlock();
         Fight.Wear(Hero, SpecialItemNames.Skyshard);
 
         Cast(Web);
