@@ -1,0 +1,153 @@
+using Ashmarch.Desktop.Battlefield.Effects;
+
+namespace Ashmarch.Desktop.Battlefield;
+
+/// <summary>The battlefield. It follows the scene's figures, plays its cues in game time, and hands the pointer to its grid.</summary>
+sealed class Field : Element, IBattleCues
+{
+    readonly Scene _scene;
+    readonly RandomSource _random = new(seed: 0);
+    readonly List<Actor> _actors = [];
+    readonly CameraShake _shake = new();
+    readonly Particles _particles;
+    readonly EffectPlayer _effects;
+    readonly FloatingNumbers _numbers;
+    readonly LootPile _loot;
+    readonly Scenery _scenery;
+    double _time;
+    Vector2 _grip;
+
+    public Field(Scene scene)
+    {
+        _scene = scene;
+        _particles = new Particles(_random);
+        _effects = new EffectPlayer(_particles, _random);
+        _numbers = new FloatingNumbers(_random);
+        _loot = new LootPile(scene, _particles, _random);
+        _scenery = new Scenery(scene);
+    }
+
+    protected internal override bool TakesPress => true;
+
+    public void ShowEffect(EffectCue cue) => _effects.Play(cue);
+
+    public void ShowNumber(NumberCue cue) => _numbers.Add(
+        cue.Text, _scene.Content.Battle.CombatTextColors.Of(cue).ToColor(), FieldProjection.ToCanvas(cue.Position), cue.Type == CombatTextTypes.Critical);
+
+    public void Attack(UnitActions figure, UnitActions? target) => ActorOf(figure)?.Attack(target is null ? null : ActorOf(target));
+
+    public void Flinch(UnitActions figure) => ActorOf(figure)?.Flinch();
+
+    public void Shake(float intensity, float seconds) => _shake.ShakeCamera(intensity, seconds);
+
+    public override IEnumerable<Landmark> Landmarks()
+    {
+        var figures = _actors.Where(actor => actor.Figure.IsAlive).Select(actor => new Landmark(actor.Figure.Unit.Name, actor.Body));
+        var cells = Cell.All.Select(cell => new Landmark(
+            $"Cell {cell.Row},{cell.Lane}", Box.Around(FieldProjection.ToCanvas(SlotsController.WorldPositionOf(UnitTypes.Friendly, cell)), 40)));
+        return figures.Concat(cells);
+    }
+
+    protected override void Update()
+    {
+        var now = _scene.Game.ShownTime;
+        var seconds = (float)Math.Max(now - _time, 0);
+        _time = now;
+
+        Enlist(_scene.Units.Living(UnitTypes.Friendly));
+        Enlist(_scene.Units.Living(UnitTypes.Enemy));
+        _particles.Advance(seconds);
+        foreach (var actor in _actors) actor.Advance(seconds);
+        _actors.RemoveAll(static actor => actor.HasVanished);
+        _actors.Sort(static (a, b) => (a.Feet.Y, a.Feet.X).CompareTo((b.Feet.Y, b.Feet.X)));
+
+        _effects.Advance(seconds);
+        _numbers.Advance(seconds);
+        _loot.Advance(seconds);
+        _shake.Advance(seconds);
+    }
+
+    protected override void Paint(Painter painter)
+    {
+        painter.Origin += _shake.OffsetAt((float)_time);
+        _scenery.Draw(painter);
+        foreach (var actor in _actors) actor.DrawShadow(painter);
+        DrawMarkers(painter);
+        _particles.Draw(painter, onGround: true);
+        _loot.Draw(painter);
+        foreach (var actor in _actors) actor.Draw(painter);
+        _particles.Draw(painter, onGround: false);
+        _effects.Draw(painter);
+        Scenery.DrawAsh(painter, (float)_time);
+        DrawBars(painter);
+        _numbers.Draw(painter);
+    }
+
+    protected internal override void OnPress()
+    {
+        if (ActorAt(PointerPosition) is not { } actor) return;
+
+        // The projection is not linear, so the drag follows the feet, and the figure stays under the pointer.
+        _grip = FieldProjection.ToCanvas(actor.Figure.HomePosition) - PointerPosition;
+        _scene.Snap.Press(actor.Figure, FieldProjection.ToWorld(PointerPosition + _grip));
+    }
+
+    protected internal override void OnHold() => _scene.Snap.Drag(FieldProjection.ToWorld(PointerPosition + _grip));
+
+    protected internal override void OnRelease()
+    {
+        OnHold();
+        _scene.Snap.OnDragEnded();
+    }
+
+    void Enlist(IReadOnlyList<UnitActions> figures)
+    {
+        for (var i = 0; i < figures.Count; i++) ActorOf(figures[i]);
+    }
+
+    // A figure can attack in the very step that creates it, before a frame has seen it.
+    Actor? ActorOf(UnitActions figure)
+    {
+        foreach (var actor in _actors)
+        {
+            if (actor.Figure == figure) return actor;
+        }
+
+        if (!figure.IsAlive || !IsPlaced) return null;
+
+        _actors.Add(new Actor(figure, Surface.Painter.Art, _particles, _random));
+        return _actors[^1];
+    }
+
+    Actor? ActorAt(Vector2 point)
+    {
+        for (var i = _actors.Count - 1; i >= 0; i--)
+        {
+            if (_actors[i].Figure.IsAlive && _actors[i].Body.Inset(-8).Contains(point)) return _actors[i];
+        }
+
+        return null;
+    }
+
+    void DrawMarkers(Painter painter)
+    {
+        if (IsHovered && !IsHeld && ActorAt(PointerPosition) is { } hovered) Mark(hovered, Palette.Parchment * 0.55f);
+        if (_scene.Inspector.MarkedFigure is { } figure && ActorOf(figure) is { } marked) Mark(marked, Palette.BrightGold);
+
+        void Mark(Actor actor, Color colour) =>
+            painter.Shape(Shape.Selector, actor.Feet, new Vector2(1, 0.36f) * (actor.Body.Width + 84 + 5 * MathF.Sin(painter.Time * 4)), colour);
+    }
+
+    void DrawBars(Painter painter)
+    {
+        foreach (var actor in _actors)
+        {
+            if (actor.Figure.IsAlive) FigureBars.DrawGauges(painter, actor, isSelected: actor.Figure == _scene.Inspector.MarkedFigure);
+        }
+
+        foreach (var actor in _actors)
+        {
+            if (actor.Figure.IsAlive) FigureBars.DrawIcons(painter, actor);
+        }
+    }
+}

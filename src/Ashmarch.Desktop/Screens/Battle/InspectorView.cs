@@ -1,0 +1,102 @@
+using Ashmarch.Desktop.Battlefield.Figures;
+
+namespace Ashmarch.Desktop.Screens.Battle;
+
+/// <summary>The selected unit: who it is, its ratings, and its abilities, buffs and curses.</summary>
+sealed class InspectorView(Scene scene)
+{
+    const int IconsWidth = 372;
+    const int IconGap = 3;
+    const int MostIcons = 14;
+
+    readonly UnitInspector _model = scene.Inspector;
+
+    UnitSheet Sheet => _model.Sheet;
+
+    public Element Build() => Overlay(
+        Note("Click a figure to inspect it.").Centered().VisibleIf(() => _model.SelectedUnit is null),
+        Row(Rebuild(() => _model.SelectedUnit, unit => unit is null ? null : Identity(unit)).Wide(430), Ratings().Grow(), Icons().Wide(IconsWidth))
+            .Gap(14).VisibleIf(() => _model.SelectedUnit is not null)).Framed(Frames.Panel).Pad(14, 12, 20, 12);
+
+    Stack Identity(Unit unit) => Row(
+        Portrait.Of(unit.Figure, 160).Wide(124),
+        Column(
+            Row(PlainText(() => unit.Name).Styled(TextStyle.Heading).FontSize(28).OneLine().Grow(), Strong(() => $"Lv. {Sheet.Level}")),
+            unit.Class is null ? null : Row(Text(() => ClassName(unit)).Bold().OneLine().Grow(), LevelUpButton()).Gap(6).Tall(50),
+            Gauge(() => Sheet.HealthFill, unit.IsFriendly ? Palette.Good.Shade() : Palette.Bad.Shade(), () => $"{Sheet.CurrentHealth}/{Sheet.MaxHealth}").Tip("Health"),
+            unit.Class is null ? null : Gauge(() => Sheet.XpFill, Palette.Arcane.Shade(), () => $"{Sheet.CurrentXp}/{Sheet.XpToNextLevel}").Tip("Experience"))
+            .Gap(4).Grow().With(column => column.VerticalAlignment = Myra.Graphics2D.UI.VerticalAlignment.Center)).Gap(8);
+
+    static string ClassName(Unit unit) => unit.Class is { } cls ? cls.Name.Colored(cls.ClassColor.ToColor()) : "";
+
+    Layers LevelUpButton() => Overlay(
+        Draw((painter, box) => painter.Frame("skin/halo", box.Inset(-9), Palette.BrightGold * (0.7f + 0.3f * MathF.Sin(painter.Time * 5))))
+            .VisibleIf(() => _model.HasPointsToSpend),
+        Rebuild(() => _model.HasPointsToSpend, urgent => (urgent ? MainButton("Level up", scene.UI.ShowLevelUpPanel) : Button("Level up", scene.UI.ShowLevelUpPanel))
+            .Small().EnabledIf(() => _model.CanLevelUp)));
+
+    Stack Ratings() => Row(
+        Ratings(
+            Rating("Strength", () => Sheet.Strength),
+            Rating("Agility", () => Sheet.Agility),
+            Rating("Intellect", () => Sheet.Intellect),
+            Rating("Critical", () => Sheet.CriticalChance),
+            Rating("Dodge", () => Sheet.DodgeChance)).Grow(17),
+        Ratings(
+            Rating("Phys. damage", () => Sheet.PhysicalDamage),
+            Rating("Magic damage", () => Sheet.MagicDamage),
+            Rating("Attack speed", () => Sheet.AttackSpeed, speed => $"{speed:0.##}"),
+            Rating("Casting speed", () => Sheet.CastingSpeedBonus),
+            Rating("Healing power", () => Sheet.HealingPower)).Grow(25),
+        Ratings(
+            Rating("Phys. def.", () => (Sheet.PhysicalDefense, Sheet.PhysicalDamageReduction), Defence),
+            Rating("Magic def.", () => (Sheet.MagicDefense, Sheet.MagicDamageReduction), Defence),
+            Rating("Life steal", () => Sheet.LifeSteal),
+            Rating("Spell vamp", () => Sheet.SpellVamp),
+            Rating("Debuff resist", () => Sheet.DebuffResist)).Grow(26)).Gap(22).Framed(Frames.Well).Pad(16, 4);
+
+    static Stack Ratings(params Stack[] ratings) => Column(ratings).Gap(0);
+
+    // A text is only written anew when its number has changed.
+    static Stack Rating<T>(string name, Func<T> read, Func<T, string>? write = null) where T : IEquatable<T>
+    {
+        var (value, text) = (default(T), (string?)null);
+        return Row(Note(name).OneLine().Grow(), Text(Current).Bold()).Gap(6).Tall(33);
+
+        string Current()
+        {
+            if (text is not null && read().Equals(value)) return text;
+
+            value = read();
+            return text = write?.Invoke(value) ?? $"{value}";
+        }
+    }
+
+    string Defence((int Rating, int Reduction) defence) =>
+        $"{defence.Rating} ({$"{defence.Reduction}".Colored(scene.Content.Interface.AbilityValueColor.ToColor())}%)";
+
+    Stack Icons() => Column(
+        IconRow("Abilities", usual: 6, () => _model.Abilities, ability => ability.Sprite, _model.ShowAbilityDescription, UnitInspector.CooldownFill),
+        IconRow("Buffs", usual: 8, () => _model.Buffs, buff => buff.Icon, _model.ShowBuffDescription, UnitInspector.ElapsedFill),
+        IconRow("Curses", usual: 8, () => _model.Curses, curse => curse.Icon, _model.ShowEffectDescription, _ => 0)).Gap(8).Pad(0, 4);
+
+    /// <summary>A row of slots, which shrink when there are more entries than usual.</summary>
+    static Layers IconRow<T>(
+        string name, int usual, Func<IReadOnlyList<T>> entries, Func<T, Icon> icon, Func<T, UnitInspector.Description> describe, Func<T, float> shade)
+        where T : class
+    {
+        return Rebuild(() => Math.Clamp(entries().Count, usual, MostIcons), count => Row(Enumerable.Range(0, count).Select(index => Slot(index, count))).Gap(IconGap))
+            .Tall(SizeOf(usual));
+
+        static int SizeOf(int count) => (IconsWidth + IconGap) / count - IconGap;
+
+        T? At(int index) => index < entries().Count ? entries()[index] : null;
+
+        Tile Slot(int index, int count) => IconTile(() => At(index) is { } entry ? icon(entry) : null, SizeOf(count))
+            .Cooldown(() => At(index) is { } entry ? shade(entry) : 0)
+            .Named($"{name} {index + 1}")
+            .Tip(() => At(index) is { } entry ? Describe(describe(entry)) : Note(name));
+    }
+
+    static Element Describe(UnitInspector.Description description) => Column(Heading(description.Title), Text(description.Body)).Gap(4);
+}

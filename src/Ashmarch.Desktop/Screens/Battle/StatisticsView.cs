@@ -1,0 +1,66 @@
+using static Ashmarch.Rules.Battle.StatsPanel;
+
+namespace Ashmarch.Desktop.Screens.Battle;
+
+/// <summary>The statistics, laid over the sky so that the fight stays in view.</summary>
+sealed class StatisticsView(Scene scene)
+{
+    const int RowHeight = 40;
+
+    readonly StatsPanel _model = scene.StatsPanel;
+
+    public Element Build() => Row(
+        Column(
+            Tabs(Enum.GetValues<StatTypes>(), Caption, () => _model.CurrentStatType, _model.ChangeStatType),
+            ScrollList(Column().Gap(4).Each(() => _model.AllStats, HeroRow), "No hero stands.").Pad(2).Grow()).Gap(6).Wide(570),
+        Column(
+            Row(Strong(() => _model.BreakdownCaption).Grow(), IconButton("ui/close", "Close statistics", _model.HideStatsPanel).Size(40)),
+            Note("Nothing yet.").Centered().Grow().VisibleIf(() => _model.Breakdown.Count == 0),
+            Column().Gap(0).Each(() => _model.Breakdown, SourceRow)).Gap(2).Pad(10, 4).Over(DrawClassColour).Grow())
+        .Framed(Frames.Panel).Pad(18, 14).Size(1090, 324).VisibleIf(() => _model.IsVisible);
+
+    static string Caption(StatTypes type) => type == StatTypes.DamageTaken ? "Taken" : type.ToString();
+
+    static Color ClassColour(UnitActions? hero) => hero?.Unit.Class?.ClassColor.ToColor() ?? Palette.Muted;
+
+    static Color Dimmed(Color colour) => (colour * 0.6f) with { A = byte.MaxValue };
+
+    void DrawClassColour(Painter painter, Box box)
+    {
+        painter.Frame("skin/rounded", box, Dimmed(ClassColour(_model.CurrentStat)));
+        painter.Frame("skin/rounded", box.Inset(3), Palette.Ink * 0.72f);
+    }
+
+    Layers HeroRow(CharacterStat stat)
+    {
+        var (unit, colour) = (stat.Hero.Unit, ClassColour(stat.Hero));
+        return Row(PlainText(unit.Name).Bold().OneLine(), Text(unit.Class?.Name).Tint(colour).OneLine().Grow(), Figures(stat.Value, stat.Percent, Palette.Parchment))
+            .Pad(12, 0, 12, 5)
+            .Over((painter, box) =>
+            {
+                painter.Frame("skin/rounded", box, Dimmed(colour) * 0.45f);
+                DrawShare(painter, box.Inset(3), stat.Percent, colour);
+                if (_model.CurrentStat == stat.Hero) painter.Frame("skin/outline", box, Palette.BrightGold);
+            })
+            .Tall(RowHeight).OnClick(() => _model.SetCurrentStat(stat.Hero));
+    }
+
+    static Layers SourceRow(DamageSourceData source)
+    {
+        var colour = source.Color.ToColor();
+        var icon = source.Icon is { } composed ? Draw((painter, box) => painter.Icon(composed, box)).Size(36) : Image(source.Picture ?? "motifs/crossed-swords", 36);
+        var line = Row(Text(source.Name).Tint(colour).OneLine().Grow(), Figures(source.Value, source.Percent, colour)).Pad(0, 0, 0, 4);
+        return Overlay(Row(icon, line.Over((painter, box) => DrawShare(painter, box, source.Percent, colour)).Grow()).Gap(8)).Tall(RowHeight);
+    }
+
+    static Stack Figures(int value, int percent, Color colour) =>
+        Row(Text($"{value}").Bold().Tint(colour), Text($"{percent}%").Tint(colour).FlushRight().OneLine().Wide(66)).Gap(4);
+
+    static void DrawShare(Painter painter, Box box, int percent, Color colour) =>
+        painter.Fill(new Box(box.X, box.Bottom - 5, box.Width * Math.Min(percent, 100) / 100, 4), colour);
+}
+
+file static class Backgrounds
+{
+    public static Layers Over(this Element content, Action<Painter, Box> paint) => Overlay(Draw(paint), content);
+}
