@@ -42,6 +42,9 @@ public sealed class Game
 
     public Scene Scene { get; private set; } = null!;
 
+    /// <summary>The scene's game time with the part of a step that is still owed, so that animations run smoothly at any speed.</summary>
+    public double ShownTime => (Scene.Clock.Steps + (double)_stepsOwed) / Clock.StepsPerSecond;
+
     /// <summary>Runs as many steps as the game speed fits into the real time that has passed.</summary>
     public void Advance(float realSeconds)
     {

@@ -135,7 +135,7 @@ sealed class Actor
             var buff = buffs[i].Definition;
             if (buff.Visual == "") continue;
 
-            var aura = (Aura.Of(buff.Visual), buff.ExtraBuffParamater == ExtraBuffParameters.OnWeapon);
+            var aura = (Aura.Of(buff), buff.ExtraBuffParamater == ExtraBuffParameters.OnWeapon);
             if (!_auras.Contains(aura)) _auras.Add(aura);
         }
     }

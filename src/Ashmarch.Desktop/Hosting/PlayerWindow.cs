@@ -67,6 +67,7 @@ sealed class PlayerWindow : CanvasWindow, IApplication
         GraphicsDevice.Clear(Color.Black);
         GraphicsDevice.Viewport = new Viewport(CanvasArea);
         _game.Log.Guard(() => _screens.Draw(_undrawnSeconds));
+        _game.Scene.Hud.CountFrame(_undrawnSeconds);
         _undrawnSeconds = 0;
         _report?.Publish(_game.Scene, _screens, CanvasArea);
     }

@@ -146,10 +146,10 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         target.RightClicked?.Invoke();
     }
 
-    // A press closes the tip, so that it comes back showing what the click changed.
+    // A press on a control closes the tip, so that it comes back showing what the click changed.
     void UpdateTip()
     {
-        var isBusy = Pointer.IsDown || Pointer.IsRightDown;
+        var isBusy = Held != null || Pointer.IsRightDown;
         var owner = isBusy ? null : Ancestry(_hovered).FirstOrDefault(element => element.BuildTip != null);
         if (owner != _tipOwner)
         {

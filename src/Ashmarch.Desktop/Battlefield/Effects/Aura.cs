@@ -23,7 +23,7 @@ public sealed record Aura(Shape Shape, Color Colour, float Size, Aura.Places Pla
         ["skull"] = new(Shape.Skull, Shade.Highlight(), 34, Places.OverHead),
         ["hearts"] = new(Shape.Heart, Rose, 22, Places.RoundHead),
         ["mend"] = new(Shape.Cross, Life.Lit(), 20, Places.Rising),
-        ["shield"] = new(Shape.Bubble, Frost.Lit() * 0.7f, 1.1f, Places.Body),
+        ["shield"] = new(Shape.Bubble, Frost.Lit(), 1.1f, Places.Body),
         ["wards"] = new(Shape.Shield, Frost, 26, Places.RoundBody),
         ["cracks"] = new(Shape.BrokenShield, Fire, 32, Places.OverHead),
         ["haste"] = new(Shape.Streak, Holy.Lit(), 56, Places.Streaming),
@@ -35,12 +35,13 @@ public sealed record Aura(Shape Shape, Color Colour, float Size, Aura.Places Pla
         ["leaves"] = new(Shape.Leaf, Moss, 20, Places.Falling),
         ["orbs"] = new(Shape.Glow, Magenta.Lit(), 46, Places.RoundBody),
         ["sparkles"] = new(Shape.Spark, Holy.Lit(), 26, Places.Flickering),
-        ["rage"] = new(Shape.Glow, Blood.Additive() * 0.7f, 1.3f, Places.Body),
+        ["rage"] = new(Shape.Glow, Blood.Additive(), 1.3f, Places.Body),
         ["blades"] = new(Shape.Dagger, Steel, 46, Places.RoundBody),
         ["lightning"] = new(Shape.Lightning, Frost.Lit(), 36, Places.Flickering),
     };
 
     static readonly ConcurrentDictionary<string, Aura> Named = new();
+    static readonly ConcurrentDictionary<(string Name, Rgba Plate), Aura> OfBuffs = new();
 
     Spray? _spray;
 
@@ -48,8 +49,18 @@ public sealed record Aura(Shape Shape, Color Colour, float Size, Aura.Places Pla
 
     /// <exception cref="KeyNotFoundException">There is no such look.</exception>
     public static Aura Of(string name) => Named.GetOrAdd(name, static name => name.Split('#') is [var plain, var hex]
-        ? Plain[plain] with { Colour = Palette.FromHex("#" + hex) with { A = Plain[plain].Colour.A }, _spray = null }
+        ? Plain[plain].In(Palette.FromHex("#" + hex))
         : Plain[name]);
+
+    /// <summary>A buff shows in the colour of its icon's plate, at full brightness.</summary>
+    public static Aura Of(BuffBase buff) => OfBuffs.GetOrAdd((buff.Visual, buff.Icon.Plate), static key =>
+    {
+        var (r, g, b, _) = key.Plate;
+        var brightest = MathF.Max(r, MathF.Max(g, b));
+        return Of(key.Name).In(new Color(r / brightest, g / brightest, b / brightest));
+    });
+
+    Aura In(Color colour) => this with { Colour = colour with { A = Colour.A }, _spray = null };
 
     bool Sheds => Place <= Places.Flickering;
 
@@ -71,7 +82,7 @@ public sealed record Aura(Shape Shape, Color Colour, float Size, Aura.Places Pla
                 Paint(painter, body.At(0.5f, 1), Size * pulse, aspect: 0.38f);
                 break;
             case Places.Body when inFront:
-                Paint(painter, body.Center, MathF.Min(body.Height, 220) * Size * pulse);
+                Paint(painter, body.Center, MathF.Min(body.Height, 220) * Size * pulse, opacity: 0.6f);
                 break;
             case Places.OverHead when inFront && Shape == Shape.Ring:
                 Paint(painter, body.At(0.5f, 0.04f), Size * pulse, aspect: 0.3f);
@@ -100,10 +111,10 @@ public sealed record Aura(Shape Shape, Color Colour, float Size, Aura.Places Pla
         }
     }
 
-    void Paint(Painter painter, Vector2 center, float width, float aspect = 1)
+    void Paint(Painter painter, Vector2 center, float width, float aspect = 1, float opacity = 1)
     {
         var shape = painter.Art[Shape.Key()].Size;
-        painter.Shape(Shape, center, new Vector2(width, width * aspect * shape.Y / shape.X), Colour);
+        painter.Shape(Shape, center, new Vector2(width, width * aspect * shape.Y / shape.X), Colour * opacity);
     }
 
     Spray CreateSpray()

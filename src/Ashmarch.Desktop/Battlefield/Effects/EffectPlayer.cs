@@ -13,22 +13,26 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
 
     readonly List<Flight> _flights = new(MostFlights);
 
-    public void Play(EffectNames name, Vector2 originFeet, Vector2? targetFeet, float pathStrength = 0, bool twoSided = false, float speed = 0)
-    {
-        var look = EffectBook.Of(name);
-        var chest = new Vector2(0, -Sprays.ChestHeight);
-        var (from, to) = (originFeet + chest, (targetFeet ?? originFeet) + chest);
-        var facing = to.X < from.X || (to.X == from.X && to.X < Box.Canvas.Center.X) ? -1 : 1;
+    public void Play(EffectCue cue) => Play(cue, FieldProjection.ToCanvas(cue.Origin), FieldProjection.ToCanvas(cue.Target ?? cue.Origin));
 
-        if (look.Missile is not { } missile || from == to || _flights.Count == MostFlights)
+    /// <summary>Plays a cue between two points on the canvas. What is no projectile shows at the second.</summary>
+    public void Play(EffectCue cue, Vector2 originFeet, Vector2 targetFeet)
+    {
+        var look = EffectBook.Of(cue.Effect.EffectName);
+        var chest = new Vector2(0, -Sprays.ChestHeight);
+        var (from, to) = (originFeet + chest, targetFeet + chest);
+        var facing = to.X < (from == to ? Box.Canvas.Center.X : from.X) ? -1 : 1;
+
+        if (cue.Effect.UseType != EffectUseTypes.Projectile || look.Missile is not { } missile || from == to || _flights.Count == MostFlights)
         {
-            Land(look, to, facing, from == to ? 0 : BlowDelay);
+            Land(look, to, facing, from == to ? 0 : BlowDelay, cue.Effect.Lifetime);
             return;
         }
 
         from += new Vector2(facing * 36, -12);
-        var bow = random.Real(twoSided ? -pathStrength : 0, pathStrength) * FieldProjection.Zoom + missile.Arc * Vector2.Distance(from, to);
-        _flights.Add(new Flight(look, missile, from, (from + to) / 2 - new Vector2(0, bow), to, speed == 0 ? UsualSpeed : speed, facing));
+        var bow = random.Real(cue.TwoSidedPath ? -cue.RandomPathStrength : 0, cue.RandomPathStrength) * FieldProjection.Zoom;
+        var control = (from + to) / 2 - new Vector2(0, bow + missile.Arc * Vector2.Distance(from, to));
+        _flights.Add(new Flight(look, missile, from, control, to, cue.Speed == 0 ? UsualSpeed : cue.Speed, facing, cue.Effect.Lifetime));
     }
 
     public void Advance(float seconds)
@@ -38,7 +42,7 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
             var flight = _flights[i];
             var progress = flight.Progress + flight.Speed * seconds;
             if (flight.Progress < 1 && flight.Missile.Trail is { } trail) particles.Stream(trail, flight.At(flight.Progress), TrailPerSecond, seconds);
-            if (flight.Progress < 1 && progress >= 1) Land(flight.Look, flight.To, flight.Facing, 0);
+            if (flight.Progress < 1 && progress >= 1) Land(flight.Look, flight.To, flight.Facing, delay: 0, flight.Lifetime - progress / flight.Speed);
 
             if (progress >= (flight.Missile.Ray > 0 ? 1 + RayLingers : 1)) _flights.RemoveAt(i);
             else _flights[i] = flight with { Progress = progress };
@@ -54,9 +58,9 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
         }
     }
 
-    void Land(EffectLook look, Vector2 at, float facing, float delay)
+    void Land(EffectLook look, Vector2 at, float facing, float delay, float lifetime)
     {
-        foreach (var spray in look.Impact) particles.Emit(spray, at, facing, delay);
+        foreach (var spray in look.Impact) particles.Emit(spray, at, facing, delay, lifetime);
     }
 
     static void DrawHead(Painter painter, Flight flight)
@@ -90,7 +94,7 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
         }
     }
 
-    readonly record struct Flight(EffectLook Look, Missile Missile, Vector2 From, Vector2 Control, Vector2 To, float Speed, float Facing)
+    readonly record struct Flight(EffectLook Look, Missile Missile, Vector2 From, Vector2 Control, Vector2 To, float Speed, float Facing, float Lifetime)
     {
         public float Progress { get; init; }
 

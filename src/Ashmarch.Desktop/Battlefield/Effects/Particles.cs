@@ -4,6 +4,7 @@ namespace Ashmarch.Desktop.Battlefield.Effects;
 public sealed class Particles(RandomSource random)
 {
     const int Capacity = 900;
+    const float LongestFrame = 0.2f;
 
     /// <summary>Beyond this many, sprays thin out, so that a crowded fight stays readable and cheap to draw.</summary>
     const int Crowded = 350;
@@ -16,7 +17,8 @@ public sealed class Particles(RandomSource random)
     /// <param name="at">Where, on the canvas.</param>
     /// <param name="facing">1, or -1 to mirror the spray.</param>
     /// <param name="delay">Seconds to wait, on top of the spray's own.</param>
-    public void Emit(Spray spray, Vector2 at, float facing = 1, float delay = 0)
+    /// <param name="lifetime">Seconds from now after which nothing of it is left.</param>
+    public void Emit(Spray spray, Vector2 at, float facing = 1, float delay = 0, float lifetime = float.MaxValue)
     {
         var count = Count > Crowded ? (spray.Count + 2) / 3 : spray.Count;
         for (var i = 0; i < count && Count < Capacity; i++)
@@ -26,13 +28,15 @@ public sealed class Particles(RandomSource random)
             var offset = spray.Offset + Direction(Within(360)) * spray.Scatter * MathF.Sqrt(random.Real(0, 1));
             if (spray.Inward) (offset, velocity) = (offset + velocity * spray.Life, -velocity);
 
+            var wait = delay + spray.Delay + spray.Stagger * i;
             var mirror = new Vector2(facing, 1);
             _pool[Count++] = new Particle
             {
                 Spray = spray,
                 Position = at + offset * mirror,
                 Velocity = velocity * mirror,
-                Age = -(delay + spray.Delay + spray.Stagger * i),
+                Age = -wait,
+                Life = MathF.Min(spray.Life, lifetime - wait),
                 Size = spray.Size * vary,
                 Angle = spray.Angle + Within(spray.AngleSpread),
                 Facing = facing,
@@ -44,7 +48,7 @@ public sealed class Particles(RandomSource random)
     public void Stream(Spray spray, Vector2 at, float perSecond, float seconds)
     {
         if (Count > Crowded) perSecond /= 3;
-        for (var due = perSecond * seconds; due > random.Real(0, 1); due--) Emit(spray, at);
+        for (var due = perSecond * MathF.Min(seconds, LongestFrame); due > random.Real(0, 1); due--) Emit(spray, at);
     }
 
     public void Advance(float seconds)
@@ -53,7 +57,7 @@ public sealed class Particles(RandomSource random)
         foreach (ref var particle in _pool.AsSpan(0, Count))
         {
             particle.Age += seconds;
-            if (particle.Age >= particle.Spray.Life) continue;
+            if (particle.Age >= particle.Life) continue;
 
             if (particle.Age > 0)
             {
@@ -80,7 +84,7 @@ public sealed class Particles(RandomSource random)
     {
         var spray = particle.Spray;
         var picture = painter.Art[spray.Shape.Key()];
-        var progress = particle.Age / spray.Life;
+        var progress = particle.Age / particle.Life;
         var scale = particle.Size / picture.Size.X * float.Lerp(spray.Growth.From, spray.Growth.To, spray.Growth.To > spray.Growth.From ? Ease.Out(progress) : progress);
         var opacity = MathF.Min(1, 0.4f + progress * 8) * (1 - Ease.Between(progress, 0.55f, 1));
         var rotation = spray.Aimed
@@ -101,6 +105,7 @@ public sealed class Particles(RandomSource random)
         public Vector2 Position;
         public Vector2 Velocity;
         public float Age;
+        public float Life;
         public float Size;
         public float Angle;
         public float Facing;

@@ -25,7 +25,7 @@ public sealed class CreatureRig(Picture picture) : Rig
         MainBlade = new Blade(root.Locate(_feet + new Vector2(Width * 0.3f, -Height * 0.4f)), root.Locate(_feet + new Vector2(Width * 0.5f, -Height * 0.7f)));
     }
 
-    static Joint Animate(Joint root, Layer layer, Acting acting, float phase)
+    public static Joint Animate(Joint root, Layer layer, Acting acting, float phase)
     {
         var time = acting.Time;
         var breath = MathF.Sin(time * 2.4f);

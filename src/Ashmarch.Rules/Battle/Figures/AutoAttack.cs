@@ -56,6 +56,7 @@ sealed class AutoAttack(UnitActions figure)
         var taunter = figure.GetTauntTarget();
         var sweeps = taunter is null && figure.MainHand?.WeaponType == WeaponTypes.Polearm;
         var targets = sweeps ? Scene.Units.GetUnitsInFrontColumn(figure.OpposingSide) : [taunter ?? ChooseTarget()];
+        figure.AnimationSpeed = figure.Unit.AttackSpeed / 20f + 1f;
         figure.SetAnimation(targets[0]);
         if (Procs.DivisionWand()) return;
 

@@ -66,6 +66,9 @@ public sealed class UnitActions
     /// <summary>Rises from 0 to 1 towards the next auto-attack.</summary>
     public float AttackTimerFill { get; internal set; }
 
+    /// <summary>Grows with the attack speed, as of the last auto-attack.</summary>
+    public float AnimationSpeed { get; internal set; } = 1f;
+
     public bool LevelUpIconShown { get; private set; }
 
     /// <summary>Only heroes and uploaded opponents have the class-resource bars, and with them the finishers.</summary>

@@ -1,0 +1,80 @@
+using Ashmarch.Desktop.Battlefield;
+using Ashmarch.Desktop.Battlefield.Effects;
+using Ashmarch.Desktop.Battlefield.Figures;
+
+namespace Ashmarch.Desktop.Tests;
+
+public sealed class BattlefieldTests
+{
+    static readonly GameContent Content = ContentSource.Shipped.Load();
+    static readonly ArtLibrary Art = new();
+
+    [Fact]
+    public void Every_effect_has_a_look_that_flies_exactly_when_it_is_a_projectile() => Assert.All(Content.Effects, effect =>
+        Assert.Equal(effect.UseType == EffectUseTypes.Projectile, EffectBook.Of(effect.EffectName).Missile is not null));
+
+    [Fact]
+    public void Every_look_that_content_names_can_be_drawn()
+    {
+        Assert.All(Enum.GetValues<Shape>(), shape => Assert.True(Art.Has(shape.Key())));
+        Assert.All(Content.Buffs.Where(buff => buff.Visual != ""), buff => Aura.Of(buff));
+        Assert.All(Content.Items.Where(item => item.ParticleSystem != ""), item => Aura.Of(item.ParticleSystem));
+        Assert.All(Content.Items, item => _ = new HeroRig(Art, Outfit.Of([item])));
+    }
+
+    [Theory]
+    [InlineData("enemies")]
+    [InlineData("bosses")]
+    [InlineData("summons")]
+    public void Creatures_move_only_in_known_ways(string folder) => Assert.All(Art.KeysIn(folder), key =>
+    {
+        Assert.NotEmpty(Art[key].Layers);
+        Assert.All(Art[key].Layers, layer => CreatureRig.Animate(default, layer, new Acting(), phase: 0));
+    });
+
+    [Fact]
+    public void A_point_on_the_canvas_leads_back_to_its_place_in_the_world()
+    {
+        var cells = Cell.All.SelectMany(cell => Enum.GetValues<UnitTypes>().Select(side => SlotsController.WorldPositionOf(side, cell)));
+        Assert.All(cells.Append(new(-30, 45)), place =>
+            Assert.InRange((FieldProjection.ToWorld(FieldProjection.ToCanvas(place)) - place).Length(), 0, 0.01f));
+    }
+
+    [Fact]
+    public void A_shake_dies_away_and_yields_only_to_a_stronger_one()
+    {
+        var shake = new CameraShake();
+        shake.ShakeCamera(40, time: 1);
+        shake.Advance(0.5f);
+        shake.ShakeCamera(30, time: 1);
+        Assert.Equal(20, shake.Amplitude);
+
+        shake.ShakeCamera(900, time: 1);
+        Assert.Equal(50, shake.Amplitude);
+
+        shake.Advance(1);
+        shake.ShakeCamera(2, time: 1);
+        Assert.Equal(2, shake.Amplitude);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0.044f)]
+    [InlineData(7, 3, 0.068f)]
+    [InlineData(8, 3, 0.144f)]
+    [InlineData(14, 4, 0.16f)]
+    public void An_upgraded_weapon_glows_by_its_level(int level, int rarity, float alpha)
+    {
+        var glow = Outfit.UpgradeGlow(level, Content.Interface.RarityColors);
+        Assert.Equal(Content.Interface.RarityColors[rarity].Hex, glow.Hex);
+        Assert.Equal(alpha, glow.A, precision: 4);
+    }
+
+    [Fact]
+    public void A_quick_fighter_is_at_its_target_with_the_blade_down_when_the_hit_lands()
+    {
+        var acting = new Acting();
+        acting.TryStart(Move.Strike, speed: 3);
+        for (var step = 0; step < 36; step++) acting.Advance(Clock.DeltaTime);
+        Assert.Equal((1, 1), (acting.Dash, acting.Strike));
+    }
+}

@@ -1,0 +1,82 @@
+namespace Ashmarch.DevTools.Gallery.Shots;
+
+static class BattleShots
+{
+    public static void Formation(Shot shot)
+    {
+        var heroes = StagedFight.Party(shot.Scene, StageNames.Plains, size: 3, level: 1);
+        heroes[0].Unit.AddSkillpoint(1);
+        shot.Play(seconds: 2);
+        shot.DragOver(heroes[1].Unit.Name, "Cell 1,4");
+    }
+
+    public static void EarlyFight(Shot shot)
+    {
+        StagedFight.Party(shot.Scene, StageNames.Plains, size: 3, level: 1);
+        StagedFight.Start(shot.Scene, shot.Scene.Map.CurrentStage!.Enemies.Take(4));
+        shot.Play(seconds: 0.68f);
+    }
+
+    public static void Crowd(Shot shot)
+    {
+        StagedFight.Crowd(shot.Scene);
+        shot.Play(seconds: 9.3f);
+    }
+
+    public static void Boss(Shot shot)
+    {
+        StagedFight.Party(shot.Scene, StageNames.ForstTundra, size: 5, level: 12);
+        StagedFight.Start(shot.Scene, shot.Scene.Map.CurrentStage!.Bosses);
+        shot.Play(seconds: 6.6f);
+    }
+
+    public static void Elites(Shot shot)
+    {
+        StagedFight.Party(shot.Scene, StageNames.Ruins, size: 4, level: 6);
+        shot.Scene.Map.CurrentRoom = new MapSlot { RoomType = RoomTypes.Elite };
+        StagedFight.Start(shot.Scene, [.. shot.Scene.Map.CurrentStage!.Enemies, .. shot.Scene.Map.CurrentStage.Enemies]);
+        shot.Play(seconds: 2);
+        shot.Scene.Inspector.UnitClicked(shot.Scene.Units.Living(UnitTypes.Enemy)[0].Unit);
+    }
+
+    public static void Inspector(Shot shot)
+    {
+        Boss(shot);
+        var hero = shot.Scene.Inspector.SelectedUnit!;
+        foreach (var buff in shot.Scene.Content.Buffs[2..12]) shot.Scene.Buffs.ApplyBuffOnUnit(hero, hero.Figure, buff.BuffType, 9, null, 2);
+        foreach (var curse in shot.Scene.Content.Curses.Take(3)) hero.ApplyEffect(new ActiveEffect(curse, 1));
+        shot.Play(seconds: 1);
+        shot.Hover("Abilities 1");
+    }
+
+    public static void Statistics(Shot shot)
+    {
+        Boss(shot);
+        shot.Play(seconds: 6);
+        shot.Click("Statistics");
+    }
+
+    public static void Loot(Shot shot)
+    {
+        StagedFight.Party(shot.Scene, StageNames.CursedGrove, size: 5, level: 12);
+        shot.Scene.Loot.OnRoomCleared(RoomTypes.Boss);
+        shot.Scene.Loot.OnRoomCleared(RoomTypes.Elite);
+        shot.Play(seconds: 2.5f);
+    }
+
+    public static void SheetOfHeroes(Shot shot) => Show(shot, FieldSheets.Heroes);
+
+    public static void SheetOfEnemies(Shot shot) => Show(shot, painter => FieldSheets.Creatures(painter, "enemies", columns: 10, scale: 0.75f));
+
+    public static void SheetOfBosses(Shot shot) => Show(shot, painter => FieldSheets.Creatures(painter, "bosses", columns: 7, scale: 0.7f));
+
+    public static void SheetOfSummons(Shot shot) => Show(shot, painter => FieldSheets.Creatures(painter, "summons", columns: 6, scale: 1.3f));
+
+    public static void SheetOfFirstEffects(Shot shot) => Show(shot, painter => FieldSheets.Effects(painter, shot.Scene.Content.Effects[..29]));
+
+    public static void SheetOfLastEffects(Shot shot) => Show(shot, painter => FieldSheets.Effects(painter, shot.Scene.Content.Effects[29..]));
+
+    public static void SheetOfAuras(Shot shot) => Show(shot, FieldSheets.Auras);
+
+    static void Show(Shot shot, Action<Painter> sheet) => shot.Show(Draw((painter, _) => sheet(painter)));
+}
