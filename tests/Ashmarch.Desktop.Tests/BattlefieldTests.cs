@@ -1,3 +1,4 @@
+using Ashmarch.Desktop.Art;
 using Ashmarch.Desktop.Battlefield;
 using Ashmarch.Desktop.Battlefield.Effects;
 using Ashmarch.Desktop.Battlefield.Figures;

@@ -26,6 +26,9 @@ sealed class Studio(Point size) : CanvasWindow(new ArtLibrary(), new Point(320, 
         screens.Draw(deltaTime);
     }
 
+    /// <summary>Returns once the device has really drawn the last frame.</summary>
+    public void AwaitFrame() => _film.GetData(0, new Rectangle(0, 0, 1, 1), new Color[1], 0, 1);
+
     public void SavePng(string path)
     {
         GraphicsDevice.SetRenderTarget(null);
