@@ -46,7 +46,6 @@ static class FrameBench
 
     static void KeepAlive(Scene scene)
     {
-        scene.Combat.CombatTimer = 1;
         foreach (var side in Enum.GetValues<UnitTypes>())
         {
             foreach (var figure in scene.Units.Living(side).Where(figure => figure.HealthFill < 0.6f))
