@@ -78,7 +78,9 @@ public sealed class Painter : IDisposable
         BeginBatch();
     }
 
-    /// <summary>Fits a picture into a box, crisp to the pixel. Each new size is rasterised, so animate size with a sprite instead.</summary>
+    /// <summary>
+    /// Fits a picture into a box, crisp to the pixel. Each new size is rasterised, so animate size with a sprite instead.
+    /// </summary>
     public void Picture(string key, Box box, Color? tint = null, bool flip = false)
     {
         var picture = Art[key];
@@ -95,7 +97,9 @@ public sealed class Painter : IDisposable
         _batch.Draw(raster.Texture, new Rectangle(Snap(box.Position), size), null, Faded(tint), 0, Vector2.Zero, effects, 0);
     }
 
-    /// <summary>Draws a picture that moves, turns or grows: centred on a point, with its longer side <paramref name="size"/> long.</summary>
+    /// <summary>
+    /// Draws a picture that moves, turns or grows: centred on a point, with its longer side <paramref name="size"/> long.
+    /// </summary>
     public void Sprite(string key, Vector2 center, float size, float rotation = 0, Color? tint = null)
     {
         var picture = Art[key];
@@ -107,7 +111,8 @@ public sealed class Painter : IDisposable
     /// and then turned clockwise about that point. <paramref name="detail"/> fixes the scale it is rasterised for,
     /// which otherwise follows <paramref name="scale"/> in coarse steps.
     /// </summary>
-    public void Sprite(Picture picture, Vector2 position, Vector2 pivot, Vector2 scale, float rotation = 0, Color? tint = null, float? detail = null)
+    public void Sprite(
+        Picture picture, Vector2 position, Vector2 pivot, Vector2 scale, float rotation = 0, Color? tint = null, float? detail = null)
     {
         var wanted = (detail ?? MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y))) * PixelScale;
         var density = MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(MathF.Max(wanted, 0.05f))) / 2);
@@ -116,7 +121,8 @@ public sealed class Painter : IDisposable
 
         var pixelsPerUnit = size.ToVector2() / picture.Size;
         var origin = pivot * pixelsPerUnit - raster.Offset.ToVector2();
-        _batch.Draw(raster.Texture, ToPixels(position), raster.Source, Faded(tint), rotation, origin, scale * PixelScale / pixelsPerUnit, SpriteEffects.None, 0);
+        var stretch = scale * PixelScale / pixelsPerUnit;
+        _batch.Draw(raster.Texture, ToPixels(position), raster.Source, Faded(tint), rotation, origin, stretch, SpriteEffects.None, 0);
     }
 
     /// <summary>Fills a box with a frame whose corners keep their shape. The picture's <c>data-corner</c> gives their size.</summary>
@@ -183,7 +189,8 @@ public sealed class Painter : IDisposable
         {
             var stroke = Math.Clamp((int)(font.FontSize / 14), 2, 6);
             var ink = Faded(Color.Black * (style.Color.A / 255f));
-            font.DrawText(_batch, text, corner - new Vector2(stroke * scale), ink, scale: new Vector2(scale), effect: FontSystemEffect.Stroked, effectAmount: stroke);
+            var outer = corner - new Vector2(stroke * scale);
+            font.DrawText(_batch, text, outer, ink, scale: new Vector2(scale), effect: FontSystemEffect.Stroked, effectAmount: stroke);
         }
 
         font.DrawText(_batch, text, corner, Faded(style.Color), scale: new Vector2(scale));

@@ -74,7 +74,8 @@ public sealed partial class Paragraph
 
         public void Append(TextRun run, float width)
         {
-            if (Pieces is [.., var last] && last.Run.Color == run.Color) Pieces[^1] = (run with { Text = last.Run.Text + run.Text }, last.X);
+            if (Pieces is [.., var last] && last.Run.Color == run.Color)
+                Pieces[^1] = (run with { Text = last.Run.Text + run.Text }, last.X);
             else Pieces.Add((run, Width));
             Width += width;
         }

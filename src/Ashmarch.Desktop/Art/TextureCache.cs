@@ -41,7 +41,9 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         return raster;
     }
 
-    /// <summary>Null once this frame has had its share of rasterising, so that a screen of new icons fills in instead of stalling.</summary>
+    /// <summary>
+    /// Null once this frame has had its share of rasterising, so that a screen of new icons fills in instead of stalling.
+    /// </summary>
     public Raster? GetIfTimeAllows(Picture picture, Point size)
     {
         if (_spentThisFrame < FrameAllowance || _rasters.ContainsKey(new Key(picture, size, Trim: false))) return Get(picture, size);

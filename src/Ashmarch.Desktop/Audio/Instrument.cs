@@ -11,14 +11,16 @@ sealed record Instrument(float[] Harmonics, float Attack, float Release, float D
     public static readonly Instrument Flute = new([1, 0.28f, 0.12f, 0.03f], Attack: 0.07f, Release: 0.2f, Decay: 0.15f, Vibrato: 0.005f);
     public static readonly Instrument Strings = new(Saw(12), Attack: 0.6f, Release: 0.8f, Vibrato: 0.002f, Chorus: 0.005f);
     public static readonly Instrument Fiddles = new(Saw(14), Attack: 0.012f, Release: 0.05f, Decay: 7, Chorus: 0.004f);
-    public static readonly Instrument Horn = new([1, 0.85f, 0.6f, 0.4f, 0.22f, 0.12f, 0.06f], 0.045f, 0.14f, Decay: 0.25f, Vibrato: 0.003f, Chorus: 0.001f);
+    public static readonly Instrument Horn =
+        new([1, 0.85f, 0.6f, 0.4f, 0.22f, 0.12f, 0.06f], 0.045f, 0.14f, Decay: 0.25f, Vibrato: 0.003f, Chorus: 0.001f);
     public static readonly Instrument Bass = new([1, 0.6f, 0.28f, 0.12f], Attack: 0.012f, Release: 0.12f, Decay: 0.7f);
     public static readonly Instrument Bell = new([1, 0, 0.35f, 0, 0, 0, 0.12f], Attack: 0.002f, Release: 0.3f, Decay: 7);
 
     readonly float[] _wave =
     [
         .. Enumerable.Range(0, WaveLength)
-            .Select(i => Harmonics.Select((strength, n) => strength * MathF.Sin(MathF.Tau * (n + 1) * i / WaveLength)).Sum() / Harmonics.Sum()),
+            .Select(i =>
+                Harmonics.Select((strength, n) => strength * MathF.Sin(MathF.Tau * (n + 1) * i / WaveLength)).Sum() / Harmonics.Sum()),
     ];
 
     /// <param name="note">A MIDI note number: 69 is the A of 440 Hz.</param>

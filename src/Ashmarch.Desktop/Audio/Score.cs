@@ -27,7 +27,8 @@ sealed class Score
         foreach (var parts in Words(notes).Select(word => word.Split(':')))
         {
             var beats = parts is [_, var length] ? float.Parse(length, CultureInfo.InvariantCulture) : 1;
-            if (parts[0] is [.. var name, not '-' and var octave]) Play(instrument, Note(name, octave - '0' + octaves), beat, beats, gain, pan);
+            if (parts[0] is [.. var name, not '-' and var octave])
+                Play(instrument, Note(name, octave - '0' + octaves), beat, beats, gain, pan);
             beat += beats;
         }
 
@@ -35,7 +36,8 @@ sealed class Score
     }
 
     /// <summary>Plays one figure in every bar, on the tones of that bar's chord.</summary>
-    /// <param name="figure">Equal steps that fill the bar. 0 is the root, 1 the third, 2 the fifth, 3 the octave and so on; a dot holds.</param>
+    /// <param name="figure">Equal steps that fill the bar. 0 is the root, 1 the third, 2 the fifth, 3 the octave and so on; a
+    /// dot holds.</param>
     public Score Accompany(Instrument instrument, string figure, int octave, float gain, float pan = 0)
     {
         var step = (float)BeatsPerBar / figure.Length;
@@ -59,7 +61,8 @@ sealed class Score
     {
         for (var step = 0; step < _chords.Length * BeatsPerBar * 4; step++)
         {
-            if (rhythm[step % rhythm.Length] is not '.' and var symbol) Track.Add(stroke, step * _beatSeconds / 4, symbol == 'X' ? gain : gain / 2, pan);
+            if (rhythm[step % rhythm.Length] is not '.' and var symbol)
+                Track.Add(stroke, step * _beatSeconds / 4, symbol == 'X' ? gain : gain / 2, pan);
         }
 
         return this;

@@ -9,7 +9,8 @@ public static class Display
     /// <returns>The exit code.</returns>
     public static int Use(Action openWindow)
     {
-        if (OperatingSystem.IsLinux() && IsUnset("DISPLAY") && IsUnset("WAYLAND_DISPLAY")) return Refuse("neither DISPLAY nor WAYLAND_DISPLAY is set");
+        if (OperatingSystem.IsLinux() && IsUnset("DISPLAY") && IsUnset("WAYLAND_DISPLAY"))
+            return Refuse("neither DISPLAY nor WAYLAND_DISPLAY is set");
 
         try
         {

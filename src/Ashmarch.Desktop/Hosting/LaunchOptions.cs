@@ -10,7 +10,8 @@ public static class LaunchOptions
     {
         Description = "The folder of the account, the saved run and the logs.",
         DefaultValueFactory = _ => new DirectoryInfo(Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Ashmarch")),
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Ashmarch")),
     };
 
     public static readonly Option<int?> Seed = new("--seed") { Description = "Makes the game's chance repeatable." };

@@ -4,9 +4,13 @@ namespace Ashmarch.Desktop.Hosting;
 
 /// <summary>What is on screen in one frame, with positions in window pixels.</summary>
 /// <param name="Panels">The type names of the open panels, from the bottom up.</param>
-public sealed record ScreenState(long Frame, bool IsSettled, int PointerX, int PointerY, bool IsPointerDown, string[] Panels, Landmark[] Widgets);
+public sealed record ScreenState(
+    long Frame, bool IsSettled, int PointerX, int PointerY, bool IsPointerDown, string[] Panels, Landmark[] Widgets);
 
-/// <summary>Keeps a JSON file of the <see cref="ScreenState"/>, so that tests and scripts can find a button by name and wait for a screen.</summary>
+/// <summary>
+/// Keeps a JSON file of the <see cref="ScreenState"/>, so that tests and scripts can find a button by name and wait for a
+/// screen.
+/// </summary>
 public sealed class ScreenReport(string dataFolder)
 {
     public const string FileName = "screen.json";

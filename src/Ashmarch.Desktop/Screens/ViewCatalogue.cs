@@ -7,7 +7,8 @@ public static class ViewCatalogue
         [.. typeof(View).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(View)) && !type.IsAbstract).OrderBy(type => type.Name)];
 
     public static IEnumerable<SceneView> CreateSceneViews() =>
-        Views.Where(type => type.IsSubclassOf(typeof(SceneView))).Select(Activator.CreateInstance).Cast<SceneView>().OrderBy(view => view.Layer);
+        Views.Where(type => type.IsSubclassOf(typeof(SceneView))).Select(Activator.CreateInstance).Cast<SceneView>()
+            .OrderBy(view => view.Layer);
 
     /// <summary>The view of that kind of panel, or else of its nearest base class.</summary>
     public static Type? ViewOf(Type panel) => panel.IsSubclassOf(typeof(Panel))

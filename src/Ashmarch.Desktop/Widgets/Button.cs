@@ -83,12 +83,14 @@ public sealed class RoundButton : Element
 /// <summary>A raised column that lights up under the pointer once it has a click, and while it is selected.</summary>
 public sealed class Card : Stack
 {
+    static readonly Color HoverLight = (Palette.BrightGold * 0.08f).Additive();
+
     public Card() : base(isRow: false) => this.Framed(Frames.Card).Gap(8);
 
     protected override void Paint(Painter painter)
     {
         if (!IsEnabled) painter.Frame("skin/rounded", Box.Inset(2), Palette.Ink * 0.55f);
-        else if (Clicked != null && IsHovered) painter.Frame("skin/rounded", Box.Inset(3), (Palette.BrightGold * (IsHeld ? 0.03f : 0.08f)).Additive());
+        else if (Clicked != null && IsHovered && !IsHeld) painter.Frame("skin/rounded", Box.Inset(3), HoverLight);
 
         if (IsSelected) painter.Frame("skin/halo", Box.Inset(-8), Palette.BrightGold);
         else if (Clicked != null && IsEnabled && IsHovered) painter.Frame("skin/outline", Box, Palette.Gold);
@@ -100,7 +102,8 @@ public sealed class Tab : Layers
 {
     public Tab(string caption, Action open)
     {
-        Add(Text(caption).Styled(TextStyle.Strong).Tint(() => IsSelected || IsHovered ? Palette.BrightGold : Palette.Muted).OneLine().Centered());
+        Add(Text(caption).Styled(TextStyle.Strong).Tint(() => IsSelected || IsHovered ? Palette.BrightGold : Palette.Muted).OneLine()
+            .Centered());
         this.Named(caption).OnClick(open).Pad(28, 10, 28, 4).Tall(60);
     }
 

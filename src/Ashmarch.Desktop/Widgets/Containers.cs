@@ -27,14 +27,16 @@ public abstract class Container : Element
     protected override Point MeasureContent(Point room)
     {
         var extent = Point.Zero;
-        foreach (var (_, place) in Place(room, fill: false)) extent = new Point(Math.Max(extent.X, place.Right), Math.Max(extent.Y, place.Bottom));
+        foreach (var (_, place) in Place(room, fill: false))
+            extent = new Point(Math.Max(extent.X, place.Right), Math.Max(extent.Y, place.Bottom));
         return extent;
     }
 
     protected override void InternalArrange()
     {
         var content = ActualBounds;
-        foreach (var (child, place) in Place(content.Size, fill: true)) child.Arrange(place with { Location = place.Location + content.Location });
+        foreach (var (child, place) in Place(content.Size, fill: true))
+            child.Arrange(place with { Location = place.Location + content.Location });
     }
 
     /// <param name="fill">Whether to use up the room, as when arranging, or take only what is needed, as when measuring.</param>

@@ -102,7 +102,8 @@ public class Element : Widget
 
         PaintOver(Enter(context));
         if (Surface.Cargo is { } cargo && DropTarget?.Accepts(cargo.Payload) == true)
-            painter.Frame("skin/halo", Box.Inset(-10), IsHovered ? Color.White : Palette.Good * (0.7f + 0.2f * MathF.Sin(painter.Time * 6)));
+            painter.Frame(
+                "skin/halo", Box.Inset(-10), IsHovered ? Color.White : Palette.Good * (0.7f + 0.2f * MathF.Sin(painter.Time * 6)));
     }
 
     public override bool InputFallsThrough(Point localPos) =>

@@ -102,9 +102,10 @@ public sealed class TextField : Element
 
     protected override void Paint(Painter painter)
     {
-        if (_editor.IsKeyboardFocused || IsHovered) painter.Frame("skin/outline", Box.Inset(-1), Palette.Gold * (_editor.IsKeyboardFocused ? 1 : 0.5f));
+        if (_editor.IsKeyboardFocused || IsHovered)
+            painter.Frame("skin/outline", Box.Inset(-1), Palette.Gold * (_editor.IsKeyboardFocused ? 1 : 0.5f));
         if (string.IsNullOrEmpty(_editor.Text))
-            painter.Text(_hint, new Vector2(Padding.Left + 4, Box.Center.Y), TextStyle.Note with { Color = Palette.Muted * 0.7f }, new Vector2(0, 0.5f));
+            painter.Text(_hint, new Vector2(Padding.Left + 4, Box.Center.Y), TextStyle.Note, anchor: new Vector2(0, 0.5f));
     }
 
     /// <summary>Myra's text box, which draws with a sprite batch of its own and so takes turns with the painter.</summary>
@@ -133,7 +134,8 @@ public sealed class TextField : Element
         {
             public Point Size => new(3, 1);
 
-            public void Draw(RenderContext context, Rectangle dest, Color color) => context.Draw(FontStashSharp.SpriteFontBase.GetWhite(Myra.MyraEnvironment.GraphicsDevice), dest, fill);
+            public void Draw(RenderContext context, Rectangle dest, Color color) =>
+                context.Draw(FontStashSharp.SpriteFontBase.GetWhite(Myra.MyraEnvironment.GraphicsDevice), dest, fill);
         }
     }
 }

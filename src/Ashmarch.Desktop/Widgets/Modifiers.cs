@@ -63,7 +63,8 @@ public static class Modifiers
 
         public T Pad(int x, int y) => element.Pad(x, y, x, y);
 
-        public T Pad(int left, int top, int right, int bottom) => element.With(each => each.Padding = new Thickness(left, top, right, bottom));
+        public T Pad(int left, int top, int right, int bottom) =>
+            element.With(each => each.Padding = new Thickness(left, top, right, bottom));
 
         public T Framed(string frame) => element.With(each => each.Frame = frame).Pad(frame == Frames.Panel ? 24 : 16);
 

@@ -26,7 +26,8 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
 
         // The window hands keys over as events; polling would miss a tap shorter than a frame.
         (HasExternalTextInput, KeyDownHandler) = (true, null);
-        MyraEnvironment.MouseInfoGetter = () => new MouseInfo { Position = (Pointer.Position * Scale).ToPoint(), IsLeftButtonDown = Pointer.IsDown };
+        MyraEnvironment.MouseInfoGetter = () =>
+            new MouseInfo { Position = (Pointer.Position * Scale).ToPoint(), IsLeftButtonDown = Pointer.IsDown };
         Widgets.Add(Content);
         Widgets.Add(_floating);
     }

@@ -52,7 +52,8 @@ public static class Ui
     {
         var body = Column(children).Gap(16).Framed("skin/window").Pad(48, 66, 48, 42);
         body.Margin = new Thickness(0, 30, 0, 0);
-        var ribbon = Text(title).Styled(TextStyle.Title with { Size = 38 }).OneLine().Centered().Framed("skin/ribbon").Pad(96, 0, 96, 10).Tall(88);
+        var ribbon = Text(title).Styled(TextStyle.Title with { Size = 38 }).OneLine().Centered().Framed("skin/ribbon").Pad(96, 0, 96, 10)
+            .Tall(88);
         ribbon.Margin = new Thickness(72, 0);
         return Overlay(body, ribbon.Align(Anchor.Top), close?.Align(Anchor.TopRight, 0, 22)).Center();
     }
@@ -114,7 +115,8 @@ public static class Ui
 
     public static Slider Slider(Func<float> get, Action<float> set) => new(get, set);
 
-    public static TextField TextBox(string hint, Func<string> get, Action<string> set, int maxLength = 64) => new(hint, get, set, maxLength);
+    public static TextField TextBox(string hint, Func<string> get, Action<string> set, int maxLength = 64) =>
+        new(hint, get, set, maxLength);
 
     // Pictures
 
@@ -158,7 +160,9 @@ public static class Ui
 
     /// <summary>Shows that something is being waited for.</summary>
     public static Stack Spinner(string waitingFor) =>
-        Row(Draw((painter, box) => painter.Sprite("skin/spinner", box.Center, box.Width, painter.Time * 6)).Size(48), Note(waitingFor)).Center();
+        Row(Draw((painter, box) => painter.Sprite("skin/spinner", box.Center, box.Width, painter.Time * 6)).Size(48), Note(waitingFor))
+            .Center();
 
-    static T Holding<T>(this T container, IEnumerable<Element?> children) where T : Element => container.With(each => each.SetChildren(children));
+    static T Holding<T>(this T container, IEnumerable<Element?> children) where T : Element =>
+        container.With(each => each.SetChildren(children));
 }

@@ -6,7 +6,9 @@ using Ashmarch.Desktop.Widgets;
 
 namespace Ashmarch.Desktop.Tests;
 
-/// <summary>The real game on a virtual display of its own, played with a real mouse. An exception logged by the game fails the test.</summary>
+/// <summary>
+/// The real game on a virtual display of its own, played with a real mouse. An exception logged by the game fails the test.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -18,7 +20,8 @@ public sealed class GameWindow : IDisposable
 
     public GameWindow()
     {
-        _xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -noreset") { RedirectStandardOutput = true })!;
+        _xvfb =
+            Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -noreset") { RedirectStandardOutput = true })!;
         _display = ":" + _xvfb.StandardOutput.ReadLine();
     }
 
@@ -36,7 +39,8 @@ public sealed class GameWindow : IDisposable
     public GameWindow Launch(int seed = 1, params string[] options)
     {
         File.Delete(ReportPath);
-        var start = OnDisplay("dotnet", [GamePath, "--debug", "--window", "1280x720", "--seed", $"{seed}", "--data-dir", DataFolder, .. options]);
+        var start =
+            OnDisplay("dotnet", [GamePath, "--debug", "--window", "1280x720", "--seed", $"{seed}", "--data-dir", DataFolder, .. options]);
         start.RedirectStandardError = true;
         _game = Process.Start(start)!;
         _game.ErrorDataReceived += (_, line) => _errors.Enqueue(line.Data ?? "");
@@ -74,7 +78,8 @@ public sealed class GameWindow : IDisposable
         return Match(Screen)!;
 
         Landmark? Match(ScreenState screen) => screen.Widgets
-            .Where(mark => mark.Name == name && (mark.IsEnabled || !enabled)).OrderByDescending(mark => mark.IsControl).ElementAtOrDefault(index);
+            .Where(mark => mark.Name == name && (mark.IsEnabled || !enabled)).OrderByDescending(mark => mark.IsControl)
+                .ElementAtOrDefault(index);
     }
 
     public void Hover(string name, int index = 0) => MoveTo(Find(name, index));

@@ -10,7 +10,8 @@ public class AccountTests
         var game = Launch();
         var account = game.Scene.Account;
 
-        Assert.Equal((5, 100, 5, 0, 3), (account.SoulStones, account.ArcaneCoins, account.BloodCoins, account.SkarthCoins, account.ArenaPasses));
+        Assert.Equal(
+            (5, 100, 5, 0, 3), (account.SoulStones, account.ArcaneCoins, account.BloodCoins, account.SkarthCoins, account.ArenaPasses));
         Assert.Equal((-1, -1, -1), (account.ActiveTactic1, account.ActiveTactic2, account.ActiveTactic3));
         Assert.Equal((1f, 1f), (account.CurrentVolume, account.CurrentMusicVolume));
         Assert.Contains(SaveManager.AccountFile, _files.Names);

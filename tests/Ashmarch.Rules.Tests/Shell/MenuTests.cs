@@ -6,7 +6,8 @@ public class MenuTests
     readonly Game _game;
 
     public MenuTests() =>
-        _game = TestGame.Create(new GameEnvironment { Sound = _outside, Analytics = _outside, Log = new Log { SurvivesExceptions = true } });
+        _game =
+            TestGame.Create(new GameEnvironment { Sound = _outside, Analytics = _outside, Log = new Log { SurvivesExceptions = true } });
 
     Scene Scene => _game.Scene;
 
@@ -22,7 +23,8 @@ public class MenuTests
         Scene.MainMenu.ArenaRunBtn();
 
         Assert.False(Scene.MainMenu.IsOpen);
-        Assert.Equal((1, RunModes.Arena, BattleModes.ArenaPVP), (Scene.Account.ArenaPasses, Scene.Account.GameMode, Scene.Combat.CurrentGameMode));
+        Assert.Equal(
+            (1, RunModes.Arena, BattleModes.ArenaPVP), (Scene.Account.ArenaPasses, Scene.Account.GameMode, Scene.Combat.CurrentGameMode));
     }
 
     [Fact]
@@ -56,7 +58,8 @@ public class MenuTests
         Assert.Equal(0, Scene.MainMenu.CollectionProgress.Collected);
 
         foreach (var achievement in content.Achievements) achievement.Done = true;
-        foreach (var upgrade in content.Upgrades) upgrade.Unlocked = upgrade.UpgradeName is not (UpgradeNames.Potion1 or UpgradeNames.Potion2);
+        foreach (var upgrade in content.Upgrades)
+            upgrade.Unlocked = upgrade.UpgradeName is not (UpgradeNames.Potion1 or UpgradeNames.Potion2);
         foreach (var item in content.Items.Concat(content.Gems)) item.Unlock();
         foreach (var keepsake in content.Keepsakes) keepsake.Collected = true;
 

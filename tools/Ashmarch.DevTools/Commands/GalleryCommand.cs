@@ -7,7 +7,8 @@ namespace Ashmarch.DevTools.Commands;
 sealed class GalleryCommand : Command
 {
     readonly Option<DirectoryInfo> _out = new("--out") { Description = "The folder for the pictures.", Required = true };
-    readonly Option<string> _only = new("--only") { Description = "Takes only the shots whose names contain this.", DefaultValueFactory = _ => "" };
+    readonly Option<string> _only =
+        new("--only") { Description = "Takes only the shots whose names contain this.", DefaultValueFactory = _ => "" };
 
     public GalleryCommand() : base("gallery", "Opens each screen in a prepared state and saves it as a PNG.")
     {
@@ -19,7 +20,8 @@ sealed class GalleryCommand : Command
 
     int Run(ParseResult options)
     {
-        var scripts = ShotScript.All.Where(script => script.Name.Contains(options.GetRequiredValue(_only), StringComparison.Ordinal)).ToList();
+        var scripts = ShotScript.All.Where(script => script.Name.Contains(options.GetRequiredValue(_only), StringComparison.Ordinal))
+            .ToList();
         if (scripts.Count == 0)
         {
             Console.Error.WriteLine($"No such shot. There are: {string.Join(", ", ShotScript.All.Select(script => script.Name))}");
@@ -29,7 +31,8 @@ sealed class GalleryCommand : Command
         var folder = options.GetRequiredValue(_out);
         folder.Create();
         var failures = 0;
-        var exitCode = Studio.Open(options.GetValue(LaunchOptions.Window), studio => failures = scripts.Count(script => !TryTake(studio, script, folder)));
+        var exitCode = Studio.Open(options.GetValue(LaunchOptions.Window), studio =>
+            failures = scripts.Count(script => !TryTake(studio, script, folder)));
         return failures > 0 ? 1 : exitCode;
     }
 

@@ -86,6 +86,7 @@ sealed class Shot : IDisposable
         Settle();
         var marks = Screens.Landmarks().ToList();
         var found = marks.Where(mark => mark.Name == name).OrderByDescending(mark => mark.IsControl).FirstOrDefault();
-        return found?.Box.Center ?? throw new InvalidOperationException($"No '{name}' among: {string.Join(", ", marks.Select(mark => mark.Name))}");
+        return found?.Box.Center ?? throw new InvalidOperationException(
+            $"No '{name}' among: {string.Join(", ", marks.Select(mark => mark.Name))}");
     }
 }

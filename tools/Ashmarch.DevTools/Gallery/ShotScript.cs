@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Ashmarch.DevTools.Gallery;
 
-/// <summary>One picture of the gallery. Every public static method that takes a <see cref="Shot"/> in a class named …Shots is one.</summary>
+/// <summary>
+/// One picture of the gallery. Every public static method that takes a <see cref="Shot"/> in a class named …Shots is one.
+/// </summary>
 sealed record ShotScript(string Name, Action<Shot> Prepare)
 {
     const string Suffix = "Shots";

@@ -6,7 +6,8 @@ sealed class AchievementPopups() : SceneView(SceneLayer.Overlay)
     const int MostAtOnce = 4;
 
     protected override Element Build() =>
-        Column().Each(() => Scene.UI.AchievementNotifications.Take(MostAtOnce), achievement => new Popup(achievement)).Wide(720).Align(Anchor.Top, y: 96);
+        Column().Each(() => Scene.UI.AchievementNotifications.Take(MostAtOnce), achievement => new Popup(achievement)).Wide(720)
+            .Align(Anchor.Top, y: 96);
 
     sealed class Popup : Stack
     {

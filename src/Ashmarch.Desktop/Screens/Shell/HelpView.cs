@@ -4,7 +4,8 @@ sealed class HelpView : View<HelpPanel>
 {
     /// <summary>An icon beside a heading and its text.</summary>
     public static Stack PointRow(HelpPoint point) =>
-        Row(IconTile(point.Icon).Align(Anchor.Top, y: 6), Column(Heading(point.Heading).FontSize(28), Text(point.Text)).Gap(0).Grow()).Gap(18);
+        Row(IconTile(point.Icon).Align(Anchor.Top, y: 6), Column(Heading(point.Heading).FontSize(28), Text(point.Text)).Gap(0).Grow())
+            .Gap(18);
 
     protected override Element Build() => Window(() => Model.Page.Title,
         Rebuild(() => Model.Page, page => Column(

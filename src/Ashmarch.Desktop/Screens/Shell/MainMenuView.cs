@@ -15,8 +15,10 @@ sealed class MainMenuView : View<MainMenuPanel>
 
     Stack Choices() => Column(
         MainButton("Continue", Model.ContinueRunButton).Large().VisibleIf(() => Model.CanContinue),
-        Rebuild(() => Model.CanContinue, hasRun => hasRun ? Button("New run", Model.NewRunButton) : MainButton("New run", Model.NewRunButton).Large()),
-        Button("Continue", Model.ContinueRunButton).EnabledIf(() => false).VisibleIf(() => !Model.CanContinue).Tip("There is no saved run."),
+        Rebuild(() => Model.CanContinue, hasRun =>
+            hasRun ? Button("New run", Model.NewRunButton) : MainButton("New run", Model.NewRunButton).Large()),
+        Button("Continue", Model.ContinueRunButton).EnabledIf(() => false).VisibleIf(() => !Model.CanContinue)
+            .Tip("There is no saved run."),
         Button("Collection", Model.OpenCollectionPanel).WithPicture("ui/book"),
         Button("Leaderboards", Model.OpenLeaderboardsPanel).WithPicture("ui/trophy"),
         Button("Shop", Model.OpenShopPanel).WithPicture("ui/shop"),
@@ -28,7 +30,8 @@ sealed class MainMenuView : View<MainMenuPanel>
     Stack Purse() => Row(
         Amount(Coins.Arcane, () => Scene.Account.ArcaneCoins).Tip("Arcane coins", "Found on runs. They buy upgrades in the collection."),
         Amount(Coins.Blood, () => Scene.Account.BloodCoins).Tip("Blood coins", "Rarer than arcane coins. The greater upgrades cost them."),
-        Amount(Coins.Skarth, () => Scene.Account.SkarthCoins).Tip("Skarth coins", "The coin of the shop.")).Gap(32).Framed(Frames.Panel).Pad(28, 14);
+        Amount(Coins.Skarth, () => Scene.Account.SkarthCoins).Tip("Skarth coins", "The coin of the shop."))
+        .Gap(32).Framed(Frames.Panel).Pad(28, 14);
 
     Stack SmallButtons() => Row(
         Meta.CloudWidgets.SignInButton(Scene.GameServices),

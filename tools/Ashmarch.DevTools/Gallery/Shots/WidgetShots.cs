@@ -19,6 +19,10 @@ static class WidgetShots
                 Button("Small", Nothing).Small(),
                 IconButton("ui/bag", "Bag", Nothing),
                 MainButton("March on", Nothing).Large()).Center()).Size(1700, 980)));
+        shot.Hover("Card 1");
+        shot.ScrollDown(notches: 2);
+        shot.DragOver("Blade", "Slot");
+        shot.Save("dragging");
         shot.Hover("Blade");
     }
 
@@ -39,11 +43,12 @@ static class WidgetShots
             IconTile(Moon).LockedIf(() => true),
             IconTile(Flame).Cooldown(() => 0.6f),
             ItemTile(() => Blade),
-            ItemTile(() => null).Placeholder("motifs/helmet")),
-        Text($"Deals {"120".Colored(Palette.Ember)}% magic damage and sets the target {"ablaze".Colored(Palette.Bad)}, which hurts for six seconds."),
+            ItemTile(() => null).Placeholder("motifs/helmet").Named("Slot").Takes((ItemLook _) => true, _ => { })),
+        Text($"Deals {"120".Colored(Palette.Ember)}% magic damage and sets the target {"ablaze".Colored(Palette.Bad)} for six seconds."),
         Fact("Critical chance", () => "12%"),
         Row(Amount(Coins.Arcane, 100), Amount(Coins.Blood, () => 5, isShort: () => true)),
-        ItemTile(() => Blade).Named("Blade").Align(Anchor.Left).Tip("Frostbrand", "Any element can be a tooltip. This one is a heading and a text."));
+        ItemTile(() => Blade).Named("Blade").Align(Anchor.Left).Drags(() => new Cargo(Blade, ItemTile(() => Blade)))
+            .Tip("Frostbrand", "Any element can be a tooltip. This one is a heading and a text."));
 
     static Stack Lists() => Column(
         ScrollList(Column(Enumerable.Range(1, 9).Select(number =>
