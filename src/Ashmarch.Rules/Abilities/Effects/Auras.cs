@@ -31,7 +31,8 @@ static class Auras
     public static void VampireDance(Cast cast)
     {
         var thirst = cast.Power + cast.Option(VampDanVal);
-        foreach (var ally in cast.Group) cast.Apply(BuffTypes.VampireDance, ally, cast.Duration, cast.Rolls(VampDanDouble) ? thirst * 2 : thirst);
+        foreach (var ally in cast.Group)
+            cast.Apply(BuffTypes.VampireDance, ally, cast.Duration, cast.Rolls(VampDanDouble) ? thirst * 2 : thirst);
     }
 
     public static void WordsOfWisdom(Cast cast)

@@ -128,7 +128,8 @@ static class Hindrances
     {
         if (cast.Target is not { } target) return;
 
-        cast.Apply(BuffTypes.TurnToDust, target, cast.Duration, cast.Caster.PhysicalDamage + GetPercentOfValue(cast.Caster.CurrentHealth, 1));
+        var backlash = cast.Caster.PhysicalDamage + GetPercentOfValue(cast.Caster.CurrentHealth, 1);
+        cast.Apply(BuffTypes.TurnToDust, target, cast.Duration, backlash);
     }
 
     public static void Bite(Cast cast)
@@ -195,7 +196,8 @@ static class Hindrances
         {
             var share = cast.Power + cast.Option(ForFieValue);
             castingSpeed += Steal(target, BuffTypes.CastingSpeedReduction, GetPercentOfValue(target.Unit.CastingSpeedBonus, share));
-            if (cast.Has(ForFieAtkSped)) attackSpeed += Steal(target, BuffTypes.Slow, GetPercentOfValue(target.Unit.AttackSpeed, cast.Power));
+            if (cast.Has(ForFieAtkSped))
+                attackSpeed += Steal(target, BuffTypes.Slow, GetPercentOfValue(target.Unit.AttackSpeed, cast.Power));
         }
 
         cast.ApplyToCaster(BuffTypes.CastingSpeed, castingSpeed);

@@ -14,7 +14,11 @@ static class PhysicalStrikes
         cast.Show(EffectNames.PowerStrike, at: target);
         var damage = cast.PhysicalDamage().RaisedBy((int)(cast.Option(PowStrDmg) * cast.Caster.Strength));
         if (cast.Has(PowStrPdef))
-            cast.Apply(BuffTypes.PhysicalDefReduction, target, 5, GetPercentOfValue(target.Unit.PhysicalDefense, cast.WholeOption(PowStrPdef)));
+        {
+            var stripped = GetPercentOfValue(target.Unit.PhysicalDefense, cast.WholeOption(PowStrPdef));
+            cast.Apply(BuffTypes.PhysicalDefReduction, target, 5, stripped);
+        }
+
         cast.HitPhysical(target, damage);
     }
 

@@ -15,7 +15,8 @@ static class Sweeps
         var source = cast.Ability.CurrentAscendedAbility;
         foreach (var target in cast.Group)
         {
-            if (improved?.GetAscendedAbilityValue(ImpClvBleed) is > 0 and var bleed) cast.ApplyFrom(source, BuffTypes.Bleed, target, 5, bleed);
+            if (improved?.GetAscendedAbilityValue(ImpClvBleed) is > 0 and var bleed)
+                cast.ApplyFrom(source, BuffTypes.Bleed, target, 5, bleed);
             if (improved?.GetAscendedAbilityValue(ImpClvStun) > 0) cast.ApplyFrom(source, BuffTypes.Stun, target, 1, 1);
             var damage = (int)GetPercentOfValue(target.Unit.MaxHealth, percent);
             cast.HitPhysical(target, damage);
