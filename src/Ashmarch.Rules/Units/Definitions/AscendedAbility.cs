@@ -55,7 +55,7 @@ public sealed class AscendedAbility
 
     public required float AbilityValue { get; init; }
 
-    /// <summary>Only shown; rules read the first value.</summary>
+    /// <summary>A second number, for the rare option that needs one, such as a duration.</summary>
     public float AbilityValue2 { get; init; }
 
     public string Description => DescriptionBase.Replace("<v>", Utils.Number(AbilityValue)).Replace("<v2>", Utils.Number(AbilityValue2));
