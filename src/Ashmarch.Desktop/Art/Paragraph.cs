@@ -43,7 +43,12 @@ public sealed partial class Paragraph
         {
             var left = box.X + (box.Width - line.InkWidth * zoom) * justify;
             foreach (var (run, x) in line.Pieces)
-                painter.Text(run.Text, new Vector2(left + x * zoom, y), _style with { Color = run.Color ?? color }, Vector2.Zero, zoom);
+            {
+                var at = new Vector2(left + x * zoom, y);
+                if (run.Picture is { } key) painter.Picture(key, new Box(at.X, at.Y, _style.Size * zoom, _style.LineHeight * zoom));
+                else painter.Text(run.Text, at, _style with { Color = run.Color ?? color }, Vector2.Zero, zoom);
+            }
+
             y += _style.LineHeight * zoom;
         }
     }
@@ -74,9 +79,10 @@ public sealed partial class Paragraph
 
         public void Append(TextRun run, float width)
         {
-            if (Pieces is [.., var last] && last.Run.Color == run.Color)
+            if (Pieces is [.., var last] && last.Run.Color == run.Color && (last.Run.Picture ?? run.Picture) == null)
                 Pieces[^1] = (run with { Text = last.Run.Text + run.Text }, last.X);
-            else Pieces.Add((run, Width));
+            else
+                Pieces.Add((run, Width));
             Width += width;
         }
     }

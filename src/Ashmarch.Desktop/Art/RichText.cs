@@ -2,10 +2,10 @@ using System.Text.RegularExpressions;
 
 namespace Ashmarch.Desktop.Art;
 
-/// <summary>A stretch of text in one colour; with none it takes its style's.</summary>
-public readonly record struct TextRun(string Text, Color? Color);
+/// <summary>A stretch of text in one colour; with none it takes its style's. Or a picture, which takes the room of a letter.</summary>
+public readonly record struct TextRun(string Text, Color? Color, string? Picture = null);
 
-/// <summary>The one place that reads markup: <c>&lt;color=#rrggbb&gt;…&lt;/color&gt;</c>, which may nest.</summary>
+/// <summary>The one place that reads markup: <c>&lt;color=#rrggbb&gt;…&lt;/color&gt;</c>, which may nest, and <c>&lt;sprite=key&gt;</c>.</summary>
 public static partial class RichText
 {
     public static string Colored(this string text, Color color) => $"<color={color.ToHex()}>{text}</color>";
@@ -20,6 +20,7 @@ public static partial class RichText
             AddRun(markup[at..tag.Index]);
             at = tag.Index + tag.Length;
             if (tag.Groups["hex"].Success) colors.Push(Palette.FromHex(tag.Groups["hex"].Value));
+            else if (tag.Groups["sprite"].Success) runs.Add(new TextRun("W", Color: null, tag.Groups["sprite"].Value));
             else colors.TryPop(out _);
         }
 
@@ -32,6 +33,6 @@ public static partial class RichText
         }
     }
 
-    [GeneratedRegex("<color=(?<hex>#[0-9a-fA-F]{6}([0-9a-fA-F]{2})?)>|</color>")]
+    [GeneratedRegex("<color=(?<hex>#[0-9a-fA-F]{6}([0-9a-fA-F]{2})?)>|</color>|<sprite=(?<sprite>[^>]+)>")]
     private static partial Regex Tag();
 }
