@@ -102,8 +102,10 @@ public class Element : Widget
 
         PaintOver(Enter(context));
         if (Surface.Cargo is { } cargo && DropTarget?.Accepts(cargo.Payload) == true)
-            painter.Frame(
-                "skin/halo", Box.Inset(-10), IsHovered ? Color.White : Palette.Good * (0.7f + 0.2f * MathF.Sin(painter.Time * 6)));
+        {
+            var glow = Palette.Good * DropTarget.Brightness() * (0.7f + 0.2f * MathF.Sin(painter.Time * 6));
+            painter.Frame("skin/halo", Box.Inset(-10), IsHovered ? Color.White : glow);
+        }
     }
 
     public override bool InputFallsThrough(Point localPos) =>
@@ -176,4 +178,8 @@ public sealed record Landmark(string Name, Box Box, bool IsControl = true, bool 
 /// <param name="Abandoned">Called when it is let go over nothing that accepts it.</param>
 public sealed record Cargo(object Payload, Element Ghost, Action? Abandoned = null);
 
-public sealed record DropTarget(Func<object, bool> Accepts, Action<object> Drop);
+public sealed record DropTarget(Func<object, bool> Accepts, Action<object> Drop)
+{
+    /// <summary>How strongly the element lights up for a payload that it accepts, from 0 to 1.</summary>
+    public Func<float> Brightness { get; init; } = () => 1;
+}

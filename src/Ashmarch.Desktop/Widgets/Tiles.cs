@@ -67,27 +67,3 @@ public sealed class IconTile(Func<Icon?> icon, int size) : Tile(size)
         return true;
     }
 }
-
-/// <param name="Sockets">The colour of what each socket holds, or null for an empty one.</param>
-public sealed record ItemLook(string Picture, Color Rarity, string? Corner = null, IReadOnlyList<Color?>? Sockets = null);
-
-public class ItemTile(Func<ItemLook?> look, int size) : Tile(size)
-{
-    protected override bool PaintContent(Painter painter, Color tint)
-    {
-        if (look() is not { } item) return false;
-
-        painter.Picture("skin/rarity" + item.Rarity.ToHex(), Box, tint);
-        painter.Picture(item.Picture, Box.Inset(Box.Width * 0.1f), tint);
-
-        var pip = Box.Width * 0.21f;
-        foreach (var (index, socket) in (item.Sockets ?? []).Index())
-        {
-            var place = new Box(pip * 0.35f, Box.Bottom - pip * (index + 1.35f), pip, pip);
-            painter.Picture(socket == null ? "skin/socket" : "skin/socket-filled", place, socket);
-        }
-
-        PaintCorner(painter, item.Corner);
-        return true;
-    }
-}

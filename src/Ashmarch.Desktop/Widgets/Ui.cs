@@ -145,8 +145,6 @@ public static class Ui
 
     public static IconTile IconTile(Icon? icon, int size = Tile.UsualSize) => new(() => icon, size);
 
-    public static ItemTile ItemTile(Func<ItemLook?> look, int size = Tile.UsualSize) => new(look, size);
-
     public static Bar Gauge(Func<float> fill, Color color, Func<string>? text = null) => new(fill, () => color, text);
 
     /// <param name="currency">The key of its picture, from <see cref="Coins"/>.</param>

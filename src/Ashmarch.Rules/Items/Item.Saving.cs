@@ -11,7 +11,7 @@ public sealed partial class Item
         && data.Sockets.All(saved => saved is null || (saved.Sockets is [] && CanLoad(scene, saved)))
         && (data.Augmentation is not { } augmentation || CanLoadAugmentation(scene, augmentation));
 
-    /// <summary>Rebuilds an item from a record that <see cref="CanLoad"/> has passed. Saved enchantments already hold every bonus.</summary>
+    /// <summary>Rebuilds an item from a record that <see cref="CanLoad"/> has passed.</summary>
     public static Item Load(Scene scene, SavedItemData data)
     {
         var item = new Item(scene, scene.Items.GetBase((ItemTypes)data.ItemType, data.ID)!, (Rarities)data.Rarity)
@@ -19,7 +19,7 @@ public sealed partial class Item
             UpgradeLevel = data.UpgradeLevel,
             Ancient = data.Ancient,
             Mastercrafted = data.Mastercrafted,
-            Enchantments = [.. data.Enchantments.Select(e => new Enchantment((EnchantmentTypes)e.EnchantmentType, e.Value, e.RandomEnchantment))],
+            Enchantments = [.. data.Enchantments.Select(LoadEnchantment)],
             Sockets = [.. data.Sockets.Select(saved => saved is null ? null : Load(scene, saved))],
         };
 
@@ -61,6 +61,10 @@ public sealed partial class Item
     static bool CanLoadAugmentation(Scene scene, SavedAbilityData saved) =>
         Array.Find(scene.Content.Abilities, ability => (int)ability.AbilityName == saved.AbilityName) is { } definition
         && saved.AbilityLevel >= 0 && saved.AbilityLevel <= definition.PrimaryValues.Length;
+
+    // A saved value already holds every bonus.
+    static Enchantment LoadEnchantment(SavedEnchantmentData saved) =>
+        new((EnchantmentTypes)saved.EnchantmentType, saved.Value, saved.RandomEnchantment);
 
     static SavedEnchantmentData SaveEnchantment(Enchantment enchantment) => new()
     {

@@ -23,7 +23,6 @@ public sealed partial class Item
 
     public int ID => Definition.ID;
     public string Description => Definition.Description;
-    public string Sprite => Definition.Sprite;
     public string OnPlayerSprite => Definition.OnPlayerSprite;
     public string SpriteCategory => Definition.SpriteCategory;
     public string ParticleSystem => Definition.ParticleSystem;
@@ -51,6 +50,12 @@ public sealed partial class Item
 
     /// <summary>The tint of the icon: white, but for a plain gem, which takes the colours of its stats.</summary>
     public Rgba Color { get; private set; } = Rgba.White;
+
+    /// <summary>The icon. A scroll is drawn in the colour of its rarity, and a plain gem in its tint.</summary>
+    public string Sprite =>
+        Definition.IsScroll ? Recoloured(_scene.Items.RarityColors[(int)Rarity])
+        : Color != Rgba.White ? Recoloured(Color)
+        : Definition.Sprite;
 
     public string Name =>
         (Mastercrafted ? "<color=#faac02>Mastercrafted </color>" : "")
@@ -96,6 +101,8 @@ public sealed partial class Item
         if (Mastercrafted) value *= 2;
         return value > 0 ? value + upgradeBonus : value;
     }
+
+    string Recoloured(Rgba color) => $"{Definition.Sprite.Split('#')[0]}#{color.Hex}";
 
     void TintGem()
     {

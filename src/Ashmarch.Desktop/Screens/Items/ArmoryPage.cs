@@ -18,8 +18,9 @@ public static class ArmoryPage
     };
 
     static Stack Shelf(Scene scene, ArmoryPanel armory, ItemBase[] bases) => Column(
-        ScrollList(
-            Wrap(bases.Select(item => new ItemIcon(scene, item, size: 112).LockedIf(() => !item.Unlocked).OnClick(() => armory.SlotClicked(item)))).Pad(8),
-            "Nothing of this kind exists.").Grow(),
+        Scroll(Wrap(bases.Select(item => Slot(scene, armory, item))).Pad(8)).Framed(Frames.Well).Grow(),
         Note($"{bases.Count(item => item.Unlocked)} of {bases.Length} unlocked. Achievements and the Library unlock the rest.").Centered());
+
+    static Tile Slot(Scene scene, ArmoryPanel armory, ItemBase item) =>
+        new ItemIcon(scene, item, size: 112).LockedIf(() => !item.Unlocked).OnClick(() => armory.SlotClicked(item));
 }

@@ -23,9 +23,12 @@ sealed class ForgeView : View<ForgePanel>
         Cover("rooms/forge").Grow(),
         Column(
             [
-                Heading("What shall it be?"),
+                Spacer(),
+                Heading("What shall it be?").Centered(),
                 .. Model.Offered.Select(ActionCard),
-                Model.Offered.Count() < Enum.GetValues<ForgeActions>().Length ? Note("Permanent upgrades teach the smith more crafts.").Centered() : null,
+                Note("Permanent upgrades teach the smith more crafts.").Centered()
+                    .VisibleIf(() => Model.Offered.Count() < Enum.GetValues<ForgeActions>().Length),
+                Spacer(),
             ]).Wide(860)).Gap(28);
 
     Card ActionCard(ForgeRecipe recipe) => Card(Row(
@@ -41,18 +44,20 @@ sealed class ForgeView : View<ForgePanel>
         Overlay(
             Grid(5, Model.CandidateSlots.Select(slot => new SlotTile(slot, size: 84))).Gap(8).Center(),
             Text("Nothing in the bag suits this work.").Centered().Framed(Frames.Panel).Wide(360).Center()
-                .VisibleIf(() => !Model.CanClear && !Model.CandidateSlots.Any(slot => slot.SlotFilled))).Framed(Frames.Well).Wide(490)).Gap(20);
+                .VisibleIf(() => !Model.CanClear && !Model.CandidateSlots.Any(slot => slot.SlotFilled)))
+            .Framed(Frames.Well).Wide(490)).Gap(20);
 
     Stack Anvil(ForgeRecipe recipe) => Column(
         Text(recipe.Description).Centered().FontSize(28),
         Overlay(
             Draw((painter, box) => painter.Glow(box, Palette.Ember * (0.45f + 0.06f * MathF.Sin(painter.Time * 2)))),
             Image("motifs/anvil", 300).Align(Anchor.Bottom),
-            new SlotTile(Model.ActionSlot, size: 150).Placeholder(Motif(recipe.Action)).Named("Anvil").Align(Anchor.Top, 0, 30)).Tall(420),
+            new SlotTile(Model.ActionSlot, size: 150).Placeholder(Motif(recipe.Action)).Named("Anvil").Align(Anchor.Top, 0, 30)).Tall(450),
         Text(Status).Centered().Grow(),
         MainButton(recipe.Name, Model.ForgeAction).EnabledIf(() => Model.CanForge).Named("Work the item"),
         Row(
-            Amount(Coins.Dust, () => -(Model.Cost ?? 0), isShort: () => Model.Cost > Scene.Inventory.CurrentForgeDust).VisibleIf(() => Model.CanClear),
+            Amount(Coins.Dust, () => -(Model.Cost ?? 0), isShort: () => Model.Cost > Scene.Inventory.CurrentForgeDust)
+                .VisibleIf(() => Model.CanClear),
             Spacer(),
             Button("Take it back", Model.ClearButton).EnabledIf(() => Model.CanClear)));
 
@@ -60,6 +65,7 @@ sealed class ForgeView : View<ForgePanel>
         Model.ActionSlot.CurrentItem is not { } item ? "Drag an item onto the anvil, from the bag or from a hero.".Colored(Palette.Muted)
         : !Model.ItemQualifies ? "This work can do nothing for that item.".Colored(Palette.Bad)
         : !Model.CanForge ? "Not enough forge dust.".Colored(Palette.Bad)
-        : Model.CurrentAction?.Action == ForgeActions.IncRarity ? "The old item is lost with its level, gems and augmentation.".Colored(Palette.Ember)
+        : Model.CurrentAction?.Action == ForgeActions.IncRarity
+            ? "The old item is lost with its level, gems and augmentation.".Colored(Palette.Ember)
         : item.Name;
 }

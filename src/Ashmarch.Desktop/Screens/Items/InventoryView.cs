@@ -26,7 +26,8 @@ sealed class InventoryView : View<InventoryController>
         Row(
             Heading("Bag").FontSize(28).Grow(),
             Strong("Full: new loot will be lost").Tint(Palette.Bad).VisibleIf(() => !Model.HasFreeSlot).Center(),
-            new Bar(() => (float)Model.ItemCount / Model.ItemSlots.Count, FullnessColor, () => $"{Model.ItemCount} / {Model.ItemSlots.Count}").Wide(280)),
+            new Bar(() => (float)Model.ItemCount / Model.ItemSlots.Count, FullnessColor,
+                () => $"{Model.ItemCount} / {Model.ItemSlots.Count}").Wide(280)),
         Grid(BagColumns, Model.ItemSlots.Select(slot => new SlotTile(slot, BagTile))).Gap(10),
         Note(Advice).Centered().Grow());
 

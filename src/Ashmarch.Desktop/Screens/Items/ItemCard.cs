@@ -25,7 +25,8 @@ public static class ItemCard
             icon.Inert(),
             Column(
                 Strong(sheet.Name).FontSize(30).Tint(color),
-                Row(Text(sheet.RarityText).Tint(color).OneLine(), Note(sheet.TypeText).FlushRight().OneLine().Grow())).Gap(0).Grow()).Gap(16);
+                Row(Text(sheet.RarityText).Tint(color).OneLine(), Note(sheet.TypeText).FlushRight().OneLine().Grow()))
+                .Gap(0).Grow()).Gap(16);
     }
 
     static Stack? Block(Element[] rows) => rows.Length == 0 ? null : Column([Divider(), .. rows]).Gap(0);

@@ -46,8 +46,9 @@ public class ItemIcon : Tile
     public static void PaintPicture(Painter painter, string key, Box box, Color tint)
     {
         var picture = painter.Art[key];
-        if (picture.Size.Y < picture.Size.X * 1.5f) painter.Picture(key, box.Inset(box.Width * 0.12f), tint);
-        else painter.Sprite(picture, box.Center, picture.Size / 2, new Vector2(box.Height * 1.1f / picture.Size.Y), MathF.PI / 4, tint);
+        var (width, height) = picture.Size;
+        if (height < width * 1.25f) painter.Picture(key, box.Inset(box.Width * 0.12f), tint);
+        else painter.Sprite(picture, box.Center, picture.Size / 2, box.Size * 1.3f / (height + width * 0.7f), MathF.PI / 4, tint);
     }
 
     /// <summary>Makes it a mere picture, without tooltip or click.</summary>
@@ -71,7 +72,7 @@ public class ItemIcon : Tile
         var rarity = Scene.Items.RarityColors[(int)(item?.Rarity ?? definition.Rarity)].ToColor().ToHex();
         painter.Picture("skin/rarity" + rarity, Box, tint);
         if (item != null) PaintGlow(painter, item);
-        PaintPicture(painter, definition.IsScroll ? definition.Sprite + rarity : definition.Sprite, Box, TintOf(item) * tint);
+        PaintPicture(painter, item?.Sprite ?? definition.Sprite, Box, tint);
         if (item == null) return true;
 
         PaintMarks(painter, item, tint);
@@ -85,8 +86,6 @@ public class ItemIcon : Tile
         _sparks?.Advance(Surface.DeltaTime);
         _sparks?.Draw(painter, onGround: false);
     }
-
-    static Color TintOf(Item? item) => item?.Color.ToColor() ?? Color.White;
 
     void PaintGlow(Painter painter, Item item)
     {
@@ -122,7 +121,7 @@ public class ItemIcon : Tile
         {
             var place = new Box(Box.X + 4 + side * index, Box.Bottom - side - 4, side, side);
             painter.Picture("skin/socket", place, tint);
-            if (gem != null) painter.Picture(gem.Sprite, place, TintOf(gem) * tint);
+            if (gem != null) painter.Picture(gem.Sprite, place, tint);
         }
     }
 }

@@ -11,6 +11,9 @@ public sealed class SlotTile : ItemIcon
         this.Drags(() => rules.CanDrag(slot) ? new Cargo(slot, new Ghost(slot, size)) : null)
             .Takes((DropSlot source) => rules.CanDrop(source, slot), Drop)
             .LockedIf(() => slot.Locked);
+
+        // Dozens of free bag slots would outshine the few that matter.
+        if (slot.AllSlot) DropTarget = DropTarget! with { Brightness = () => slot.SlotFilled ? 1 : 0.25f };
     }
 
     public DropSlot Slot { get; }
@@ -19,7 +22,8 @@ public sealed class SlotTile : ItemIcon
 
     protected override bool PaintContent(Painter painter, Color tint)
     {
-        if (Slot is { Locked: true, SlotFilled: false, PlayerSlot.Polearm: { } polearm }) PaintPicture(painter, polearm.Sprite, Box, Color.White * 0.5f);
+        if (Slot is { Locked: true, SlotFilled: false, PlayerSlot.Polearm: { } polearm })
+            PaintPicture(painter, polearm.Sprite, Box, Color.White * 0.5f);
         if (!base.PaintContent(painter, tint)) return false;
 
         if (WouldBreak) PaintBreakValue(painter);
@@ -56,7 +60,8 @@ public sealed class SlotTile : ItemIcon
 
         protected override void PaintOver(Painter painter)
         {
-            if (Surface.ElementAt(Surface.Pointer.Position) is not SlotTile under || DragDrop.UpgradeInfo(source, under.Slot) is not { } info) return;
+            if (Surface.ElementAt(Surface.Pointer.Position) is not SlotTile under) return;
+            if (DragDrop.UpgradeInfo(source, under.Slot) is not { } info) return;
 
             var plate = Box.Around(Box.At(0.5f, -0.55f), 350, 60);
             painter.Frame(Frames.Panel, plate);

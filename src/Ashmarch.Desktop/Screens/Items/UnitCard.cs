@@ -10,6 +10,7 @@ public static class UnitCard
         var unit = card.Unit.Unit;
         return Row(
             Portrait.Of(card.Unit, 128),
+            Space(20),
             Column(
                 Strong(unit.Name).FontSize(28).OneLine(),
                 Text(unit.Class?.Name).Tint(unit.Class?.ClassColor.ToColor() ?? Palette.Muted).OneLine(),
@@ -19,5 +20,6 @@ public static class UnitCard
             Slot(card.ArmorSlot, "motifs/breastplate")).Gap(10).Framed(Frames.Card).Pad(4, 6, 18, 6).Tall(142);
     }
 
-    static Tile Slot(DropSlot slot, string placeholder) => new SlotTile(slot).Placeholder(placeholder).Named($"{Utils.Words(slot.ItemType)} slot");
+    static Tile Slot(DropSlot slot, string placeholder) =>
+        new SlotTile(slot).Placeholder(placeholder).Named($"{Utils.Words(slot.ItemType)} slot");
 }

@@ -8,19 +8,23 @@ sealed class UpgradeGemsView : View<UpgradeGemsPanel>
     {
         var altar = new ItemIcon(Scene, () => Model.SelectedGem, size: 180).OnClick(Model.CurrentGemClicked);
         return Window("Upgrade gems",
-            Row(
-                ScrollList(Wrap().Each(() => Model.Gems.Index(), entry => GemTile(entry.Index, entry.Item)), "There are no gems in the bag.").Grow(),
-                Column(
-                    altar.Placeholder("motifs/gem"),
-                    Strong(() => Model.SelectedGem?.Name).FontSize(30).Centered(),
-                    Text(Forecast).Centered().Grow(),
-                    Strong(() => _verdict).Centered(),
-                    Note($"Raises every stat of a gem by half. {UpgradeGemsPanel.BreakChance}% of gems shatter instead.").Centered()).Wide(560)).Gap(24).Grow(),
+            Row(Tray().Grow(), Offering(altar).Wide(560)).Gap(24).Grow(),
             Row(
                 Amount(Coins.Gold, () => Scene.Inventory.CurrentGold),
                 Spacer(),
-                MainButton("Upgrade", () => Upgrade(altar)).Price(Coins.Gold, () => Model.Price).EnabledIf(() => Model.CanUpgrade))).Size(1380, 800);
+                MainButton("Upgrade", () => Upgrade(altar)).Price(Coins.Gold, () => Model.Price)
+                    .EnabledIf(() => Model.CanUpgrade))).Size(1380, 800);
     }
+
+    Layers Tray() =>
+        ScrollList(Wrap().Pad(8).Each(() => Model.Gems.Index(), gem => GemTile(gem.Index, gem.Item)), "There are no gems in the bag.");
+
+    Stack Offering(ItemIcon altar) => Column(
+        altar.Placeholder("motifs/gem"),
+        Strong(() => Model.SelectedGem?.Name).FontSize(30).Centered(),
+        Text(Forecast).Centered().Grow(),
+        Strong(() => _verdict).Centered(),
+        Note($"Raises every stat of a gem by half. {UpgradeGemsPanel.BreakChance}% of gems shatter instead.").Centered());
 
     ItemIcon GemTile(int index, Item gem) =>
         new ItemIcon(Scene, gem).OnClick(() => Model.SlotClicked(index)).SelectedIf(() => Model.SelectedGem == gem);

@@ -1,3 +1,5 @@
+using Ashmarch.Desktop.Screens.Items;
+
 namespace Ashmarch.Desktop.Screens.Shell;
 
 /// <summary>Announces completed achievements below the top edge, without ever taking the pointer.</summary>
@@ -6,15 +8,15 @@ sealed class AchievementPopups() : SceneView(SceneLayer.Overlay)
     const int MostAtOnce = 4;
 
     protected override Element Build() =>
-        Column().Each(() => Scene.UI.AchievementNotifications.Take(MostAtOnce), achievement => new Popup(achievement)).Wide(720)
+        Column().Each(() => Scene.UI.AchievementNotifications.Take(MostAtOnce), achievement => new Popup(Scene, achievement)).Wide(720)
             .Align(Anchor.Top, y: 96);
 
     sealed class Popup : Stack
     {
-        public Popup(Achievement achievement) : base(isRow: true)
+        public Popup(Scene scene, Achievement achievement) : base(isRow: true)
         {
             Add(achievement.UnlocksItem is { } item
-                ? ItemTile(() => new ItemLook(item.Sprite, Palette.Gold))
+                ? new ItemIcon(scene, item).Inert()
                 : IconTile(new Icon("motifs/trophy", Rgba.Parse("#a8803a"))));
             Add(Column(
                 Text("Achievement completed").Bold().Tint(Palette.Ember),

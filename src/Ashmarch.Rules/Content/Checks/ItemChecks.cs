@@ -49,21 +49,23 @@ static class ItemChecks
 
     static void CheckShape(ItemBase item, ContentReport report)
     {
-        report.Require((item.ItemType == ItemTypes.MainHand) == (item.WeaponType != WeaponTypes.None), item, "only weapons have a WeaponType, and all do");
-        report.Require((item.ItemType == ItemTypes.Offhand) == (item.OffhandType != OffhandTypes.None), item, "only offhands have an OffhandType, and all do");
-        report.Require(item.ItemType != ItemTypes.Armor || item.SpriteCategory.Length > 0, item, "armour needs a SpriteCategory");
-        report.Require(item.PDamage * item.PDefense == 0 && item.MDamage * item.Mdefense == 0, item, "has damage and defence of one school");
-        report.Require(item.Enchantments.All(template => template.Values.X <= template.Values.Y), item, "an enchantment's range is inverted");
+        Require((item.ItemType == ItemTypes.MainHand) == (item.WeaponType != WeaponTypes.None), "WeaponType does not suit ItemType");
+        Require((item.ItemType == ItemTypes.Offhand) == (item.OffhandType != OffhandTypes.None), "OffhandType does not suit ItemType");
+        Require(item.ItemType != ItemTypes.Armor || item.SpriteCategory.Length > 0, "armour needs a SpriteCategory");
+        Require(item.PDamage * item.PDefense == 0 && item.MDamage * item.Mdefense == 0, "has damage and defence of one school");
+        Require(item.Enchantments.All(template => template.Values.X <= template.Values.Y), "an enchantment's range is inverted");
 
         if (item.ItemType == ItemTypes.TriggerRune)
-            report.Require(item.TriggerRunePower.Length == Enum.GetValues<Rarities>().Length, item, "needs a trigger power for each rarity");
-        if (item.IsRune) report.Require(item.Base, item, "must be a Base, since the unlocks of runes are not saved");
+            Require(item.TriggerRunePower.Length == Enum.GetValues<Rarities>().Length, "needs a trigger power for each rarity");
+        if (item.IsRune) Require(item.Base, "must be a Base, since the unlocks of runes are not saved");
         if (item.ItemType != ItemTypes.Relic) return;
 
         // A malus needs a stat that none of the bonuses has taken.
-        report.Require(item.Enchantments.Length > 0 && item.Enchantments.Length < EnchantmentBase.StatTypes.Count, item, "needs 1 to 13 templates");
-        report.Require(item.Enchantments.All(template => template.EnchantmentType == EnchantmentTypes.Random), item, "needs random templates");
-        report.Require(item.SpecialName == None, item, "no rule reads the unique effect of a relic");
+        Require(item.Enchantments.Length > 0 && item.Enchantments.Length < EnchantmentBase.StatTypes.Count, "needs 1-13 templates");
+        Require(item.Enchantments.All(template => template.EnchantmentType == EnchantmentTypes.Random), "needs random templates");
+        Require(item.SpecialName == None, "no rule reads the unique effect of a relic");
+
+        void Require(bool holds, string problem) => report.Require(holds, item, problem);
     }
 
     static void CheckEffect(ItemBase item, GameContent content, ContentReport report)
@@ -75,7 +77,8 @@ static class ItemChecks
 
         int[] values = [item.SpecialValue, item.SpecialValueUpgraded];
         report.Require(values.Min() > 0, item, "needs both special values");
-        report.Require((values[0] != values[1]) == (item.SpecialDescriptionUpgrade.Length > 0), item, "has a +6 hint exactly if its value changes");
+        report.Require((values[0] != values[1]) == (item.SpecialDescriptionUpgrade.Length > 0), item,
+            "has a +6 hint exactly if its value changes");
 
         var comparedExactly = item.SpecialName switch
         {
@@ -139,7 +142,8 @@ static class ItemChecks
     {
         report.Require(settings.BagSlots > 0, "inventory", "the bag has no slots");
         report.Require(
-            settings.Scrolls.Select(scroll => scroll.ItemType).Order().SequenceEqual([ItemTypes.ScrollWeapon, ItemTypes.ScrollArmor, ItemTypes.ScrollOffhand]),
+            settings.Scrolls.Select(scroll => scroll.ItemType).Order()
+                .SequenceEqual([ItemTypes.ScrollWeapon, ItemTypes.ScrollArmor, ItemTypes.ScrollOffhand]),
             "inventory", "needs one scroll each for weapons, armour and offhands");
         report.RequireEach("inventory", settings.EnchantmentColors.Keys, EnchantmentTypes.Random);
     }

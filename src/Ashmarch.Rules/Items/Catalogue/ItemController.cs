@@ -38,7 +38,8 @@ public sealed class ItemController(Scene scene) : Component(scene)
         Draw(ItemBases, rarity, Rarities.Rare, item => item.ItemType == itemType && !item.ExcludeFromPool);
 
     public ItemBase GetWeaponWithRarityAndType(Rarities rarity, WeaponTypes weaponType) =>
-        Draw(ItemBases, rarity, Rarities.Rare, item => item is { ItemType: ItemTypes.MainHand, ExcludeFromPool: false } && item.WeaponType == weaponType);
+        Draw(ItemBases, rarity, Rarities.Rare, item =>
+            item is { ItemType: ItemTypes.MainHand, ExcludeFromPool: false } && item.WeaponType == weaponType);
 
     public ItemBase GetOffhandWithRarityAndType(Rarities rarity, OffhandTypes offhandType) =>
         Draw(ItemBases, rarity, Rarities.Rare, item => item.ItemType == ItemTypes.Offhand && item.OffhandType == offhandType);

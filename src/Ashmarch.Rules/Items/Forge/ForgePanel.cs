@@ -10,7 +10,8 @@ public sealed class ForgePanel : Panel
 
     public ForgePanel(Scene scene) : base(scene)
     {
-        _recipes = [new Reforging(scene), new Socketing(scene), new Augmenting(scene), new RarityExchange(scene), new AugmentationTraining(scene)];
+        _recipes =
+            [new Reforging(scene), new Socketing(scene), new Augmenting(scene), new RarityExchange(scene), new AugmentationTraining(scene)];
         CandidateSlots = DropSlot.Row(Content.Inventory.BagSlots, this, SlotTypes.ForgePlayer);
         ActionSlot = new DropSlot(this, SlotTypes.ForgeAction);
     }

@@ -16,10 +16,11 @@ sealed class RarityExchange(Scene scene) : ForgeRecipe(scene, baseCost: 30, cost
 
     ItemBase[] Successors(Item item)
     {
-        var leaps = item.Rarity < Rarities.Epic && Scene.Guidelines.GetGuideLineValue(GuidelineNames.UltForgeUpgrade, UnitTypes.Friendly) > 0;
+        var leaps = item.Rarity < Rarities.Epic
+            && Scene.Guidelines.GetGuideLineValue(GuidelineNames.UltForgeUpgrade, UnitTypes.Friendly) > 0;
         var rarity = item.Rarity + (leaps ? 2 : 1);
         return Array.FindAll(Scene.Items.ItemBases, next =>
-            next is { Unlocked: true, ExcludeFromPool: false }
-            && (next.Rarity, next.ItemType, next.WeaponType, next.OffhandType) == (rarity, item.ItemType, item.WeaponType, item.OffhandType));
+            next is { Unlocked: true, ExcludeFromPool: false } && next.Rarity == rarity
+            && (next.ItemType, next.WeaponType, next.OffhandType) == (item.ItemType, item.WeaponType, item.OffhandType));
     }
 }

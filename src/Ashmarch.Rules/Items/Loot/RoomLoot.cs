@@ -76,7 +76,11 @@ public sealed class RoomLoot(Scene scene) : Component(scene)
         if (!Scene.Account.DebugModeOn) return;
 
         foreach (var rarity in (Rarities[])[Rarities.Legendary, Rarities.Epic])
-            Inventory.AddItemToInventory(Items.CreateItemOutOfBase(Random.Pick(Array.FindAll(Items.ItemBases, item => item.Rarity == rarity))));
+        {
+            var itemBase = Random.Pick(Array.FindAll(Items.ItemBases, item => item.Rarity == rarity));
+            Inventory.AddItemToInventory(Items.CreateItemOutOfBase(itemBase));
+        }
+
         Inventory.IncreaseCurrentGold(Random.Between(10, 199));
         Inventory.IncreaseCurrentForgeDust(Random.Between(10, 19));
     }

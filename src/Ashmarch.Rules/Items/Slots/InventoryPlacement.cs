@@ -6,7 +6,8 @@ sealed class InventoryPlacement(Scene scene)
     InventoryController Inventory => scene.Inventory;
 
     public bool Accepts(DropSlot source, DropSlot target) =>
-        source.CurrentItem is { } item && Fits(item, source, target) && !IsForbiddenHandover(item, source, target) && HasRoom(source, target);
+        source.CurrentItem is { } item
+        && Fits(item, source, target) && !IsForbiddenHandover(item, source, target) && HasRoom(source, target);
 
     public void Place(DropSlot source, DropSlot target)
     {
@@ -47,7 +48,8 @@ sealed class InventoryPlacement(Scene scene)
         || Inventory.HasFreeSlot
         || (source.AllSlot && !target.SlotFilled);
 
-    static bool PushesOffhandOut(Item? arriving, DropSlot slot) => arriving is { IsPolearm: true } && slot.PlayerSlot?.Unit.Offhand is not null;
+    static bool PushesOffhandOut(Item? arriving, DropSlot slot) =>
+        arriving is { IsPolearm: true } && slot.PlayerSlot?.Unit.Offhand is not null;
 
     void TakeOff(DropSlot slot)
     {

@@ -31,5 +31,7 @@ sealed class ItemImprovements(Scene scene)
     }
 
     static bool IsScrollFor(Item scroll, Item item) => (scroll.ItemType, item.ItemType)
-        is (ItemTypes.ScrollWeapon, ItemTypes.MainHand) or (ItemTypes.ScrollArmor, ItemTypes.Armor) or (ItemTypes.ScrollOffhand, ItemTypes.Offhand);
+        is (ItemTypes.ScrollWeapon, ItemTypes.MainHand)
+        or (ItemTypes.ScrollArmor, ItemTypes.Armor)
+        or (ItemTypes.ScrollOffhand, ItemTypes.Offhand);
 }

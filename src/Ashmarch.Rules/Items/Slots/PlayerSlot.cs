@@ -27,7 +27,11 @@ public sealed class PlayerSlot
     internal bool DualWields => Unit.Unit.GetAbilityPrimaryValue(AbilityNames.DualWielding) > 0;
 
     internal static PlayerSlot[] ForTeam(Panel panel, SlotTypes slotType) =>
-        [.. panel.Scene.Units.GetUnits(UnitTypes.Friendly, skipSummoned: true).Take(MaxCards).Select(unit => new PlayerSlot(panel, slotType, unit))];
+    [
+        .. panel.Scene.Units.GetUnits(UnitTypes.Friendly, skipSummoned: true)
+            .Take(MaxCards)
+            .Select(unit => new PlayerSlot(panel, slotType, unit)),
+    ];
 
     /// <summary>Shows what the unit wears now.</summary>
     internal void SetSlotData()

@@ -17,7 +17,8 @@ public sealed class ArmoryPanel(Scene scene)
     public void SlotClicked(ItemBase itemBase) => scene.ItemInfo.ShowItemPanel(itemBase);
 
     IEnumerable<ItemBase> BasesOf(Categories category) =>
-        scene.Content.Items.Concat(scene.Content.Gems).Concat(scene.Content.Runes).Where(item => CategoryOf(item) == category).InArmoryOrder();
+        scene.Content.Items.Concat(scene.Content.Gems).Concat(scene.Content.Runes)
+            .Where(item => CategoryOf(item) == category).InArmoryOrder();
 
     static Categories? CategoryOf(ItemBase item) => item.ItemType switch
     {

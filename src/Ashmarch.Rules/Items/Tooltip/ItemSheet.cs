@@ -91,9 +91,11 @@ public sealed class ItemSheet
             ItemTypes.ActivationRune =>
                 text.Replace("<v>", Highlight(Utils.Number(Definition.ActivationRuneValue))).Replace("<a>", "(When activated)"),
             ItemTypes.TriggerRune when Item is null =>
-                text.Replace("<a>", " use activation rune effect.\nTrigger powers: ") + Highlight(string.Join('/', Definition.TriggerRunePower)),
+                text.Replace("<a>", " use activation rune effect.\nTrigger powers: ")
+                + Highlight(string.Join('/', Definition.TriggerRunePower)),
             ItemTypes.TriggerRune =>
-                text.Replace("<a>", " use activation rune effect. Trigger power: ") + Highlight($"{Definition.TriggerRunePower[(int)Rarity]}"),
+                text.Replace("<a>", " use activation rune effect. Trigger power: ")
+                + Highlight($"{Definition.TriggerRunePower[(int)Rarity]}"),
             _ => text,
         };
     }
@@ -108,7 +110,7 @@ public sealed class ItemSheet
     string Runeword(Item trigger, Item activation)
     {
         var power = activation.ActivationRuneValue * trigger.TriggerRunePower[(int)trigger.Rarity];
-        var effect = activation.SpecialDescription.Replace("<a>", " ").Replace("<v>", Highlight(Utils.Number(power)));
+        var effect = activation.SpecialDescription.Replace("<a>", " ").Replace("<v>", Highlight(Utils.Number(power))).Trim();
         return Utils.AddColor(trigger.SpecialDescription.Replace("<a>", ", ") + effect, Colors.RunewordColor);
     }
 

@@ -75,6 +75,7 @@ public sealed class MainMenuPanel(Scene scene) : Panel(scene)
         Hide();
         Scene.Inventory.ArcaneCoinsCollectedThisRun = 0;
         Scene.Inventory.BloodCoinsCollectedThisRun = 0;
+        Scene.Inventory.ApplyRelicLocks();
         Scene.Statistics.NewRun();
         Scene.Tactics.SetUnlocks();
         Scene.Classes.SetClassUnlocks();

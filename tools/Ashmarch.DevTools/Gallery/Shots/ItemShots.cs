@@ -82,7 +82,8 @@ static class ItemShots
         var (items, inventory) = (scene.Items, scene.Inventory);
         string[][] outfits =
         [
-            ["Slagtongue", "Drakescale Guard", "Chapel Plate"], ["Rector's Sceptre", "Magister's Gown"], ["Winter Hunt", "Farstrider's Coat"],
+            ["Slagtongue", "Drakescale Guard", "Chapel Plate"], ["Rector's Sceptre", "Magister's Gown"],
+            ["Winter Hunt", "Farstrider's Coat"],
             ["Reveller's Glaive", "Bearhide Harness"], ["Black Candle", "The Plague Ledger", "Sorrow's Harvest"],
         ];
         foreach (var (hero, outfit) in scene.Units.GetUnits(UnitTypes.Friendly).Zip(outfits))
@@ -94,7 +95,10 @@ static class ItemShots
         {
             Sockets = [Roll(scene, "Crown Jewel"), Roll(scene, "Cornered Ruby")],
         });
-        inventory.AddItemToInventory(new Item(scene, Base(scene, "Knight's Harness"), ancient: true) { Sockets = [Roll(scene, "Rune of Wounds"), null] });
+        inventory.AddItemToInventory(new Item(scene, Base(scene, "Knight's Harness"), ancient: true)
+        {
+            Sockets = [Roll(scene, "Rune of Wounds"), null],
+        });
         inventory.AddItemToInventory(new Item(scene, scene.Content.Inventory.Scrolls[0]) { Rarity = Rarities.Epic });
         Give(scene, "Crown Jewel", "Cut Jewel", "Chipped Stone", "Hearthcoal", "Rune of Cinders", "Toll Idol");
         while (inventory.HasFreeSlot) inventory.AddItemToInventory(items.CreateItemOutOfBase(scene.Random.Pick(items.ItemBases)));

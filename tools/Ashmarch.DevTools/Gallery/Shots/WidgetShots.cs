@@ -4,7 +4,7 @@ static class WidgetShots
 {
     static readonly Icon Flame = new("motifs/flame", Rgba.Parse("#a8452c"), "badges/up");
     static readonly Icon Moon = new("motifs/moon", Rgba.Parse("#3f5fa8"));
-    static readonly ItemLook Blade = new("motifs/sword", Palette.Arcane, "+3", [Palette.Bad, null]);
+    static readonly Icon Blade = new("motifs/sword", Rgba.Parse("#566377"));
 
     public static void All(Shot shot)
     {
@@ -42,12 +42,12 @@ static class WidgetShots
             IconTile(Moon).SelectedIf(() => true),
             IconTile(Moon).LockedIf(() => true),
             IconTile(Flame).Cooldown(() => 0.6f),
-            ItemTile(() => Blade),
-            ItemTile(() => null).Placeholder("motifs/helmet").Named("Slot").Takes((ItemLook _) => true, _ => { })),
+            IconTile(Blade),
+            IconTile(() => null).Placeholder("motifs/helmet").Named("Slot").Takes((Icon _) => true, _ => { })),
         Text($"Deals {"120".Colored(Palette.Ember)}% magic damage and sets the target {"ablaze".Colored(Palette.Bad)} for six seconds."),
         Fact("Critical chance", () => "12%"),
         Row(Amount(Coins.Arcane, 100), Amount(Coins.Blood, () => 5, isShort: () => true)),
-        ItemTile(() => Blade).Named("Blade").Align(Anchor.Left).Drags(() => new Cargo(Blade, ItemTile(() => Blade)))
+        IconTile(Blade).Named("Blade").Align(Anchor.Left).Drags(() => new Cargo(Blade, IconTile(Blade)))
             .Tip("Frostbrand", "Any element can be a tooltip. This one is a heading and a text."));
 
     static Stack Lists() => Column(

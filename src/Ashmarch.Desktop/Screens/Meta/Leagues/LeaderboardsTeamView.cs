@@ -1,3 +1,4 @@
+using Ashmarch.Desktop.Screens.Items;
 using static Ashmarch.Desktop.Screens.Meta.LeagueLooks;
 
 namespace Ashmarch.Desktop.Screens.Meta;
@@ -36,9 +37,7 @@ sealed class LeaderboardsTeamView : View<LeaderboardsTeamPanel>
                 Scroll(Grid(3, unit.Abilities.Where(ability => ability.Level > 0).Select(AbilityTile)).Gap(8)).Grow()).Gap(8).Pad(14)).Wide(CardWidth);
     }
 
-    Tile Gear(Item? item, string placeholder) => item is null
-        ? ItemTile(() => null, 88).Placeholder(placeholder)
-        : ItemTile(() => new ItemLook(item.Sprite, Palette.Gold), 88).OnClick(() => Scene.ItemInfo.ShowItemPanel(item));
+    Tile Gear(Item? item, string placeholder) => new ItemIcon(Scene, item, size: 88).Placeholder(placeholder);
 
     static Layers AbilityTile(Ability ability) => Overlay(
         IconTile(ability.Sprite, 80),

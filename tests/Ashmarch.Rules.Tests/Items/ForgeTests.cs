@@ -1,0 +1,145 @@
+namespace Ashmarch.Rules.Tests;
+
+public class ForgeTests
+{
+    const int Dust = 1000;
+
+    readonly Workshop _shop = new();
+
+    public ForgeTests()
+    {
+        _shop.Unlock(UpgradeNames.ForgeSocket, UpgradeNames.ForgeAug, UpgradeNames.ForgeTier, UpgradeNames.ForgeAugUpgrade);
+        _shop.Inventory.IncreaseCurrentForgeDust(Dust);
+    }
+
+    Scene Scene => _shop.Scene;
+
+    ForgePanel Forge => Scene.Forge;
+
+    int Spent => Dust - _shop.Inventory.CurrentForgeDust;
+
+    [Theory]
+    [InlineData(ForgeActions.Reforge, 4, 5, 7, 9, 12)]
+    [InlineData(ForgeActions.AddSocket, 15, 21, 29, 40, 56)]
+    [InlineData(ForgeActions.AddAug, 15, 27, 48, 86, 154)]
+    [InlineData(ForgeActions.IncRarity, 30, 54, 97, 174, 313)]
+    [InlineData(ForgeActions.IncAugLevel, 10, 14, 19, 26, 36)]
+    public void Costs_grow_with_rarity(ForgeActions action, params int[] costs) =>
+        Assert.Equal(costs, Enum.GetValues<Rarities>().Select(Forge.Offered.Single(recipe => recipe.Action == action).CalculateActionCost));
+
+    [Fact]
+    public void Reforging_keeps_fixed_stats_near_their_value_and_redraws_random_ones()
+    {
+        var sword = _shop.Weapon(WeaponTypes.Sword);
+        sword.Enchantments =
+            [new(EnchantmentTypes.Agility, 12), new(EnchantmentTypes.Intellect, 9), new(EnchantmentTypes.Speed, 14, random: true)];
+        var hero = _shop.Hero(sword);
+        _shop.Dice.Share = 0f;
+
+        Work(ForgeActions.Reforge, sword);
+
+        Assert.Equal(["+11 Agility", "+9 Intellect", "+25 Health"], sword.Enchantments.Select(enchantment => enchantment.Description));
+        Assert.Equal((11, 4, sword), (hero.Unit.Agility, Spent, Forge.ActionSlot.CurrentItem));
+    }
+
+    [Fact]
+    public void A_second_socket_keeps_the_gem_in_the_first_and_a_third_is_not_paid_for()
+    {
+        var (sword, gem) = (_shop.Weapon(WeaponTypes.Sword), _shop.Make(ItemTypes.Gem));
+        sword.Sockets = [gem];
+        _shop.Hero(sword);
+
+        Work(ForgeActions.AddSocket, sword);
+        Work(ForgeActions.AddSocket, sword);
+
+        Assert.Equal([gem, null], sword.Sockets);
+        Assert.Equal(15, Spent);
+    }
+
+    [Fact]
+    public void A_new_augmentation_replaces_the_wearer_s_old_one_and_can_be_raised_to_its_last_level()
+    {
+        var dagger = _shop.Weapon(WeaponTypes.Dagger);
+        var hero = _shop.Hero(offhand: dagger);
+
+        Work(ForgeActions.AddAug, dagger);
+        Work(ForgeActions.AddAug, dagger);
+        var ability = Assert.Single(hero.Unit.Abilities);
+        var levelsToGo = ability.PrimaryValues.Length - ability.Level;
+        for (var i = 0; i <= levelsToGo; i++) Work(ForgeActions.IncAugLevel, dagger);
+
+        Assert.Equal((ability, true, dagger), (dagger.Augmentation, ability.IsMaxLevel, hero.Offhand));
+        Assert.Equal(2 * 15 + levelsToGo * 10, Spent);
+    }
+
+    [Theory]
+    [InlineData(false, Rarities.Common, Rarities.Uncommon, 30)]
+    [InlineData(true, Rarities.Common, Rarities.Rare, 30)]
+    [InlineData(true, Rarities.Epic, Rarities.Legendary, 174)]
+    public void Raising_rarity_hands_the_wearer_a_fresh_item_at_the_old_one_s_price(bool guideline, Rarities from, Rarities to, int cost)
+    {
+        if (guideline) Scene.Shipped(GuidelineNames.UltForgeUpgrade).Upgrade();
+        var axe = _shop.Weapon(WeaponTypes.Axe, rarity: from);
+        axe.UpgradeItem(5);
+        var hero = _shop.Hero(axe);
+
+        Work(ForgeActions.IncRarity, axe);
+
+        Assert.Equal((WeaponTypes.Axe, to, 0, cost), (hero.MainHand!.WeaponType, hero.MainHand.Rarity, hero.MainHand.UpgradeLevel, Spent));
+        Assert.Same(hero.MainHand, Forge.EquippedSlots[0].MainHandSlot.CurrentItem);
+    }
+
+    [Fact]
+    public void Clearing_finds_a_free_slot_when_the_item_s_own_was_taken()
+    {
+        Item[] items = [_shop.Make(ItemTypes.Armor), _shop.Make(ItemTypes.Armor)];
+        foreach (var item in items) _shop.Stow(item);
+        Forge.Show();
+        Forge.ForgeButtonClicked(ForgeActions.Reforge);
+        _shop.Drop(Forge.CandidateSlots[0], Forge.ActionSlot);
+        _shop.Drop(Forge.CandidateSlots[1], Forge.CandidateSlots[0]);
+
+        Forge.ClearButton();
+
+        Assert.Equal([items[1], items[0], null], Forge.CandidateSlots.Take(3).Select(slot => slot.CurrentItem));
+    }
+
+    [Fact]
+    public void A_gem_grows_by_half_at_a_rising_price_until_it_shatters()
+    {
+        var gem = _shop.Make(ItemTypes.Gem, default, new(EnchantmentTypes.Agility, 5), new(EnchantmentTypes.Health, -5));
+        var (shrine, gold) = (Scene.UpgradeGems, 10_000);
+        _shop.Stow(gem);
+        _shop.Inventory.IncreaseCurrentGold(gold);
+        shrine.Show();
+        var price = shrine.Price;
+
+        shrine.UpgradeClicked();
+        Assert.Equal([7, -7], gem.Enchantments.Select(enchantment => enchantment.Value));
+        _shop.Dice.Share = 0.29f;
+        shrine.UpgradeClicked();
+
+        Assert.Empty(_shop.Bag);
+        Assert.Equal((gold - 3 * price, 2 * price, false), (_shop.Inventory.CurrentGold, shrine.Price, shrine.CanUpgrade));
+    }
+
+    [Fact]
+    public void Shrine_runes_that_find_no_room_are_lost()
+    {
+        _shop.FillBag();
+        _shop.Inventory.ItemSlots[0].CurrentItem = null;
+
+        Scene.RandomRunes.Show();
+
+        Assert.Equal([false, true, true], Scene.RandomRunes.Runes.Select(Scene.RandomRunes.WasLost));
+    }
+
+    void Work(ForgeActions action, Item worn)
+    {
+        Forge.Show();
+        Forge.ForgeButtonClicked(action);
+        Assert.True(_shop.Drop(Forge.EquippedSlots[0].Slots.Single(slot => slot.CurrentItem == worn), Forge.ActionSlot));
+        Forge.ForgeAction();
+        Scene.ItemInfo.Dismiss();
+    }
+}
