@@ -47,7 +47,7 @@ public class ItemIcon : Tile
     {
         var picture = painter.Art[key];
         var (width, height) = picture.Size;
-        if (height < width * 1.25f) painter.Picture(key, box.Inset(box.Width * 0.12f), tint);
+        if (height < width * 1.5f) painter.Picture(key, box.Inset(box.Width * 0.12f), tint);
         else painter.Sprite(picture, box.Center, picture.Size / 2, box.Size * 1.3f / (height + width * 0.7f), MathF.PI / 4, tint);
     }
 

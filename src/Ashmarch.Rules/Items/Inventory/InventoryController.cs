@@ -58,7 +58,7 @@ public sealed class InventoryController : Panel
         if (amount > 0)
         {
             amount = amount.RaisedBy(Guideline(GuidelineNames.Gold)).RaisedBy(Keepsake(KeepsakeIDs.MoreGold));
-            Scene.Loot.Scatter(LootDrop.Kinds.Gold, amount);
+            Scene.Loot.Scatter(Content.Inventory.GoldCoin, amount);
         }
 
         CurrentGold = CurrentGold.Plus(amount);
@@ -70,7 +70,7 @@ public sealed class InventoryController : Panel
         if (amount > 0)
         {
             amount = amount.RaisedBy(Keepsake(KeepsakeIDs.MoreFireDust)).RaisedBy(Guideline(GuidelineNames.FDust));
-            Scene.Loot.Scatter(LootDrop.Kinds.ForgeDust, amount);
+            Scene.Loot.Scatter(Content.Inventory.ForgeDust, amount);
         }
 
         CurrentForgeDust = CurrentForgeDust.Plus(amount);

@@ -1,11 +1,8 @@
 namespace Ashmarch.Rules.Items;
 
 /// <summary>The sight of one pickup: it falls onto the battlefield and lies there until the player moves on.</summary>
-public sealed class LootDrop(LootDrop.Kinds kind, string sprite, Item? item = null)
+public sealed class LootDrop(string sprite, Item? item = null)
 {
-    public enum Kinds { Item, Gold, ForgeDust, SoulStone, ArcaneCoin, BloodCoin }
-
-    public Kinds Kind { get; } = kind;
     public string Sprite { get; } = sprite;
     public Item? Item { get; } = item;
 

@@ -52,20 +52,20 @@ public sealed class RoomLoot(Scene scene) : Component(scene)
     {
         Scene.Account.ArcaneCoins = Scene.Account.ArcaneCoins.Plus(amount);
         Inventory.ArcaneCoinsCollectedThisRun += amount;
-        Bank(LootDrop.Kinds.ArcaneCoin, amount);
+        Bank(Content.Inventory.ArcaneCoin, amount);
     }
 
     public void AddBloodCoin(int amount)
     {
         Scene.Account.BloodCoins = Scene.Account.BloodCoins.Plus(amount);
         Inventory.BloodCoinsCollectedThisRun += amount;
-        Bank(LootDrop.Kinds.BloodCoin, amount);
+        Bank(Content.Inventory.BloodCoin, amount);
     }
 
     public void AddSoulStone(int amount)
     {
         Scene.Account.SoulStones = Scene.Account.SoulStones.Plus(amount);
-        Bank(LootDrop.Kinds.SoulStone, amount);
+        Bank(Content.Inventory.SoulStone, amount);
     }
 
     public void RemoveDrops() => _drops.Clear();
@@ -85,20 +85,12 @@ public sealed class RoomLoot(Scene scene) : Component(scene)
         Inventory.IncreaseCurrentForgeDust(Random.Between(10, 19));
     }
 
-    internal void CreateDropVisual(Item item) => _drops.Add(new LootDrop(LootDrop.Kinds.Item, item.Sprite, item));
+    internal void CreateDropVisual(Item item) => _drops.Add(new LootDrop(item.Sprite, item));
 
     /// <summary>Drops a currency coin by coin.</summary>
-    internal void Scatter(LootDrop.Kinds currency, int amount)
+    internal void Scatter(string sprite, int amount)
     {
-        var sprite = currency switch
-        {
-            LootDrop.Kinds.ForgeDust => Content.Inventory.ForgeDust,
-            LootDrop.Kinds.SoulStone => Content.Inventory.SoulStone,
-            LootDrop.Kinds.ArcaneCoin => Content.Inventory.ArcaneCoin,
-            LootDrop.Kinds.BloodCoin => Content.Inventory.BloodCoin,
-            _ => Content.Inventory.GoldCoin,
-        };
-        for (var i = 0; i < amount; i++) _drops.Add(new LootDrop(currency, sprite));
+        for (var i = 0; i < amount; i++) _drops.Add(new LootDrop(sprite));
     }
 
     static Rarities NextTier(Rarities tier) => tier < Rarities.Legendary ? tier + 1 : tier;
@@ -165,9 +157,9 @@ public sealed class RoomLoot(Scene scene) : Component(scene)
         Inventory.IncreaseCurrentForgeDust(Random.Between(least, most) * (HasTactic(TacticNames.Firefeeding) ? 2 : 1));
 
     // The account's coins are saved as they are picked up, whatever becomes of the run.
-    void Bank(LootDrop.Kinds currency, int amount)
+    void Bank(string sprite, int amount)
     {
-        Scatter(currency, amount);
+        Scatter(sprite, amount);
         Scene.Account.SaveData();
     }
 }
