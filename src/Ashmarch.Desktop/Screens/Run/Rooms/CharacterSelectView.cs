@@ -1,0 +1,46 @@
+using Ashmarch.Desktop.Battlefield.Figures;
+
+namespace Ashmarch.Desktop.Screens.Run;
+
+sealed class CharacterSelectView : View<CharacterSelectPanel>
+{
+    static readonly Dictionary<ClassNames, (string Role, string Stage)> Callings = new()
+    {
+        [ClassNames.Fighter] = ("Holds the front line with steel and stubbornness. Grows in strength.", "stages/war-plains"),
+        [ClassNames.Mystic] = ("Burns foes and mends friends from the back row. Grows in intellect.", "stages/cursed-grove"),
+        [ClassNames.Rogue] = ("Strikes fast, strikes foul, and is gone. Grows in agility.", "stages/marshlands"),
+    };
+
+    protected override Element Build() => Window(
+        () => Scene.Units.AlivePlayersCount == 0 ? "Who leads the march?" : "Who joins the march?",
+        Row(CharacterSelectPanel.Choices.Select(Calling)).Gap(24),
+        Note("There is no room for another hero on the field.").Centered().VisibleIf(() => !Model.HasRoom),
+        Card(Row(
+                Cover("rooms/shrine-of-darkness").Size(180, 80),
+                Column(Strong("Dark sacrifice").Tint(Palette.Bad), Note("Give up the recruit. One of your heroes gains a subclass instead."))
+                    .Gap(0).Grow()).Gap(20))
+            .Pad(12).Named("Dark sacrifice").OnClick(Model.DarkSacrificeSelected).VisibleIf(() => Model.OffersDarkSacrifice)).Wide(1640);
+
+    Card Calling(ClassNames name, int choice)
+    {
+        var cls = Scene.Classes.GetClass(name);
+        var color = cls.ClassColor.ToColor();
+        var gear = new[] { ItemTypes.MainHand, ItemTypes.Armor }.Select(type => Scene.Items.GetStartingItem(type, name)).OfType<ItemBase>();
+        var paths = Scene.Classes.GetNextClasses(name).Select(next => Utils.AddColor(next.Name, next.ClassColor));
+        return Card(
+                Overlay(
+                    Cover(Callings[name].Stage),
+                    Draw((painter, box) =>
+                    {
+                        painter.Glow(box, (color * 0.35f).Additive());
+                        painter.Frame("skin/outline", box, color);
+                    }),
+                    Portrait.Of(Outfit.Of([.. gear]), 350).Align(Anchor.Bottom, 0, -8)).Tall(370),
+                Heading(cls.Name).FontSize(46).Tint(color).Centered(),
+                Text(Callings[name].Role).Centered(),
+                Row(cls.Abilities.Select(ability =>
+                    IconTile(ability.Sprite, 80).Tip(() => AbilityCards.Summary(AbilityDetail.Of(Scene, ability))))).Center(),
+                Note($"At level 10: {string.Join(", ", paths)}").Centered().OneLine())
+            .Grow().Named(cls.Name).OnClick(() => Model.CharacterSelected(choice)).EnabledIf(() => Model.HasRoom);
+    }
+}

@@ -1,0 +1,18 @@
+using Ashmarch.Desktop.Battlefield.Figures;
+
+namespace Ashmarch.Desktop.Screens.Run;
+
+sealed class ReviveUnitsView : View<ReviveUnitsPanel>
+{
+    protected override Element Build() => Window("The fallen",
+        Wrap(Scene.Units.Fallen.Select(Fallen)).Center(),
+        Text("The fight is won, but not everyone got up. Those you leave behind are lost for the rest of the run.").Centered(),
+        Row(Image(Coins.SoulStone, 44).VisibleIf(() => Model.StoneIconShown), Strong(() => $"Soul stones: {Model.SoulStones}")).Center(),
+        Row(
+            DangerButton("Leave them", Scene.Flow.SkipReviveClicked),
+            Button(() => Model.AdButtonText, Model.AddBtnClicked).EnabledIf(() => Model.CanPressAdButton).Grow(),
+            MainButton("Revive", () => Scene.Flow.ReviveUnitsClicked(ads: false)).Price(Coins.SoulStone, 1).EnabledIf(() => Model.CanRevive)))
+        .Wide(1200);
+
+    static Stack Fallen(UnitActions hero) => Column(Portrait.Of(hero, 220), Strong(hero.Unit.Name).Centered()).Gap(0);
+}
