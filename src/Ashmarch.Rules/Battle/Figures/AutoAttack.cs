@@ -28,12 +28,12 @@ sealed class AutoAttack(UnitActions figure)
         StartAttack();
     }
 
-    public void PerformAttack(UnitActions? target)
+    public void PerformAttack(UnitActions target)
     {
         // Spellsteel trades the basic hit for an effect on every cast.
         if (!figure.IsAlive || figure.DoesUnitHaveSpecialItem(SpecialItemNames.Spellsteel, out _)) return;
 
-        if (target is { IsAlive: true })
+        if (target.IsAlive)
         {
             Procs.BeforeHit(target);
             if (figure.IsAlive) Hit(target);
@@ -42,9 +42,9 @@ sealed class AutoAttack(UnitActions figure)
         Procs.WildArrowProc();
     }
 
-    public void CreateVisualEffect(UnitActions? target)
+    void CreateVisualEffect(UnitActions target)
     {
-        if (target is not { IsAlive: true }) return;
+        if (!target.IsAlive) return;
 
         var effect = figure.MainHand?.EffectName ?? figure.AttackEffect;
         var showsOnTarget = figure.MainHand is null && Scene.Effects.GetVisualEffect(effect)?.UseType == EffectUseTypes.Buff;

@@ -113,10 +113,6 @@ public sealed class UnitActions
 
     public UnitActions? GetTauntTarget() => Unit.GetBuff(BuffTypes.Taunt)?.Caster.Figure is { IsAlive: true } taunter ? taunter : null;
 
-    public void CreateVisualEffect(UnitActions? target) => _autoAttack.CreateVisualEffect(target);
-
-    public void PerformAttack(UnitActions? target) => _autoAttack.PerformAttack(target);
-
     public void WildArrowProc() => _autoAttack.Procs.WildArrowProc();
 
     public void EnableComboBar() => ComboBar.Shown = HasResourceBars;
@@ -145,7 +141,7 @@ public sealed class UnitActions
     }
 
     internal void PerformAttackAfterTime(float seconds, UnitActions target) =>
-        Scene.Clock.After(seconds, this, () => PerformAttack(target));
+        Scene.Clock.After(seconds, this, () => _autoAttack.PerformAttack(target));
 
     internal void BuffSelf(BuffTypes type, float duration, object? source, float value) => Unit.Apply(type, this, duration, source, value);
 
