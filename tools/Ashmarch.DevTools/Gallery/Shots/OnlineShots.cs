@@ -37,7 +37,7 @@ static class OnlineShots
     {
         Ladder(shot);
         shot.Click("Fight");
-        while (!shot.Scene.Ladder.IsOpen) shot.Play(seconds: 1);
+        for (var second = 0; second < 200 && !shot.Scene.Ladder.IsOpen; second++) shot.Play(seconds: 1);
     }
 
     public static void LadderArranging(Shot shot)
