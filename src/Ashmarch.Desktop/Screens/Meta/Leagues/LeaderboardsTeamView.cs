@@ -7,7 +7,8 @@ sealed class LeaderboardsTeamView : View<LeaderboardsTeamPanel>
 {
     const int CardWidth = 312;
 
-    protected override Element Build() => Window("Team", Rebuild(() => Model.Slot, slot => slot is null ? null : Team(slot)).Grow()).Size(1720, 1030);
+    protected override Element Build() => Window("Team on record",
+        Rebuild(() => Model.Slot, slot => slot is null ? null : Team(slot)).Grow()).Size(1720, 1030);
 
     Stack Team(LeaderboardsSlot slot) => Column(
         Row(
@@ -34,18 +35,18 @@ sealed class LeaderboardsTeamView : View<LeaderboardsTeamPanel>
                 ClassName(Scene, unit).FontSize(32),
                 Row(Gear(unit.MainHand, "motifs/sword"), Gear(unit.Armor, "motifs/breastplate"), Gear(unit.OffHand, "motifs/shield")).Gap(8).Center(),
                 Divider(),
-                Scroll(Grid(3, unit.Abilities.Where(ability => ability.Level > 0).Select(AbilityTile)).Gap(8)).Grow()).Gap(8).Pad(14)).Wide(CardWidth);
+                Scroll(Grid(4, unit.Abilities.Where(ability => ability.Level > 0).Select(AbilityTile)).Gap(2)).Grow()).Gap(8).Pad(10, 14)).Wide(CardWidth);
     }
 
     Tile Gear(Item? item, string placeholder) => new ItemIcon(Scene, item, size: 88).Placeholder(placeholder);
 
     static Layers AbilityTile(Ability ability) => Overlay(
-        IconTile(ability.Sprite, 80),
+        IconTile(ability.Sprite, 62),
         ability.ClassAbility ? null : Draw((painter, box) =>
         {
             painter.Picture("skin/disc", box, Palette.Ink);
             painter.Picture("skin/disc", box.Inset(2), ability.IsMaxLevel ? Palette.Ember : Palette.Muted.Shade());
-        }).Size(34).Align(Anchor.BottomRight),
-        Strong($"{ability.Level}").Outlined().OneLine().Centered().Size(34).Align(Anchor.BottomRight))
-        .Size(82).Tip(ability.Name, ability.CurrentLevelDescription);
+        }).Size(28).Align(Anchor.BottomRight),
+        Strong($"{ability.Level}").FontSize(20).Outlined().OneLine().Centered().Size(28).Align(Anchor.BottomRight))
+        .Size(64).Tip(ability.Name, ability.CurrentLevelDescription);
 }

@@ -48,5 +48,5 @@ sealed class LeaderboardsView : View<LeaderboardsPanel>
 
     Element Team(PvPUnitData[] units) => units.Length == 0
         ? Note("This team cannot be shown.").Centered()
-        : Row(units.Select(unit => Column(Figure(Scene, unit, 112), ClassName(Scene, unit).FontSize(22)).Gap(-2).Wide(PlaceWidth))).Gap(0);
+        : Row(units.Select(unit => Column(Figure(Scene, unit, 112), ClassName(Scene, unit).FontSize(22)).Gap(-2).Pad(6, 0).Wide(PlaceWidth))).Gap(0);
 }
