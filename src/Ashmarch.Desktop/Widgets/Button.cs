@@ -100,10 +100,11 @@ public sealed class Card : Stack
 /// <summary>One heading of a row of tabs; the selected one is the open one.</summary>
 public sealed class Tab : Layers
 {
-    public Tab(string caption, Action open)
+    public Tab(string caption, Action open, Func<string>? counter = null)
     {
-        Add(Text(caption).Styled(TextStyle.Strong).Tint(() => IsSelected || IsHovered ? Palette.BrightGold : Palette.Muted).OneLine()
-            .Centered());
+        Add(Row(
+            Strong(caption).Tint(() => IsSelected || IsHovered ? Palette.BrightGold : Palette.Muted).OneLine().Center(),
+            counter is null ? null : Text(counter).OneLine().Center()).Gap(10).Center());
         this.Named(caption).OnClick(open).Pad(28, 10, 28, 4).Tall(60);
     }
 

@@ -6,6 +6,7 @@ public sealed class GameContent
     [ContentFile("colors")] public Dictionary<string, Rgba> Colors { get; set; } = [];
     [ContentFile("interface")] public InterfaceColors Interface { get; set; } = new();
     [ContentFile("upgrades")] public Upgrade[] Upgrades { get; set; } = [];
+    [ContentFile("upgrade-pages")] public UpgradePage[] UpgradePages { get; set; } = [];
     [ContentFile("achievements")] public Achievement[] Achievements { get; set; } = [];
     [ContentFile("help")] public HelpPage[] Help { get; set; } = [];
     [ContentFile("patch-notes")] public PatchNote[] PatchNotes { get; set; } = [];

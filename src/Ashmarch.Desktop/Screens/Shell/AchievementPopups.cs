@@ -21,7 +21,7 @@ sealed class AchievementPopups() : SceneView(SceneLayer.Overlay)
             Add(Column(
                 Text("Achievement completed").Bold().Tint(Palette.Ember),
                 Heading(achievement.Name).OneLine(),
-                Text(achievement.Description.Replace("<i>", $"{achievement.UnlockValue}"))).Gap(0).Grow());
+                Text(achievement.Condition)).Gap(0).Grow());
             this.Gap(20).Pad(24, 16);
         }
 

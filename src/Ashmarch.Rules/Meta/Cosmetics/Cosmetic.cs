@@ -7,6 +7,4 @@ public abstract class Cosmetic
     [ContentKey] public required string Name { get; init; }
     [Picture] public required string Sprite { get; init; }
     public bool Unlocked { get; set; }
-
-    public void ResetUnlock() => Unlocked = false;
 }

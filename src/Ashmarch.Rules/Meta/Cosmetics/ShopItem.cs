@@ -20,4 +20,6 @@ public sealed class ShopItem
     public ItemTypes ItemType { get; init; }
     public BannerCosmetic? UnlocksBanner { get; init; }
     public ArenaCosmetic? UnlocksArena { get; init; }
+
+    public Cosmetic? Unlocks => (Cosmetic?)UnlocksBanner ?? UnlocksArena;
 }

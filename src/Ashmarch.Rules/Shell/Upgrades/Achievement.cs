@@ -34,5 +34,7 @@ public sealed class Achievement
     public int Progress { get; set; }
     public bool Done { get; set; }
 
+    public string Condition => Description.Replace("<i>", $"{UnlockValue}");
+
     public void ResetData() => (Done, Progress) = (false, 0);
 }

@@ -1,0 +1,40 @@
+using static Ashmarch.Desktop.Widgets.Ornaments;
+
+namespace Ashmarch.Desktop.Screens.Meta;
+
+sealed class ShopView : View<ItemShop>
+{
+    protected override Element Build() => Overlay(
+        Window("Shop",
+            Tabs(Enum.GetValues<ShopItemTypes>(), Caption, () => Model.CurrentPanel, Model.PanelButtonClicked),
+            Row(ScrollList(Grid(4).Each(() => Model.Tiles, Tile).Pad(8), "You own everything on this shelf.").Grow(),
+                Rebuild(() => Model.CurrentItem, item => item is null
+                    ? Prompt(Coins.Skarth, "The shop takes only Skarth coins, which come from gift codes. Enter one in the settings.")
+                    : Detail(item)).Wide(420)).Grow(),
+            Row(Amount(Coins.Skarth, () => Scene.Account.SkarthCoins).Tip("Skarth coins"),
+                Amount(Coins.Arcane, () => Scene.Account.ArcaneCoins).Tip("Arcane coins"),
+                Amount(Coins.Blood, () => Scene.Account.BloodCoins).Tip("Blood coins")).Gap(36)).Size(1700, 960),
+        Rebuild(() => Model.ShowsArenaView ? Model.CurrentItem : null, item => item is null
+            ? null
+            : InnerDialog(item.Name, Model.CloseArenaView, width: 1560, Cover(item.Sprite).Tall(820))));
+
+    static string Caption(ShopItemTypes page) => page == ShopItemTypes.Other ? "Supplies" : $"{page}s";
+
+    static Drawing Picture(ShopItem item, int height) =>
+        item.ItemType == ShopItemTypes.Arena ? Cover(item.Sprite).Tall(height) : Image(item.Sprite, height);
+
+    Card Tile(ShopItem item) => Card(Column(Picture(item, height: 190), Strong(item.Name).Centered().OneLine(), Price(item)))
+        .OnClick(() => Model.ShowItemPanel(item)).SelectedIf(() => Model.CurrentItem == item);
+
+    Stack Price(ShopItem item) => Amount(Coins.Skarth, () => item.Price, () => !Model.CanPay(item)).Center();
+
+    Layers Detail(ShopItem item) => Plaque(Palette.Gold,
+        Picture(item, height: 220),
+        Heading(item.Name).Centered(),
+        Divider(),
+        Text(item.Description).Centered(),
+        Spacer(),
+        item.ItemType == ShopItemTypes.Arena ? Button("Preview", Model.ShowArenaView) : null,
+        Price(item),
+        MainButton("Buy", Model.BuyItem).EnabledIf(() => Model.CanBuy));
+}
