@@ -23,7 +23,7 @@ sealed class ShopView : View<ItemShop>
     static Drawing Picture(ShopItem item, int height) =>
         item.ItemType == ShopItemTypes.Arena ? Cover(item.Sprite).Tall(height) : Image(item.Sprite, height);
 
-    Card Tile(ShopItem item) => Card(Column(Picture(item, height: 190), Strong(item.Name).Centered().OneLine(), Price(item)))
+    Card Tile(ShopItem item) => Card(Column(Picture(item, height: 170), Strong(item.Name).Centered().OneLine(), Price(item)))
         .OnClick(() => Model.ShowItemPanel(item)).SelectedIf(() => Model.CurrentItem == item);
 
     Stack Price(ShopItem item) => Amount(Coins.Skarth, () => item.Price, () => !Model.CanPay(item)).Center();

@@ -7,7 +7,7 @@ namespace Ashmarch.Desktop.Screens.Meta;
 sealed class UpgradesPage(Scene scene, UpgradesPanel tree)
 {
     const int TileSize = 88;
-    const int ColumnWidth = 204;
+    const int ColumnWidth = 210;
     const int RowHeight = 158;
 
     public Element Build() => Row(
@@ -37,11 +37,15 @@ sealed class UpgradesPage(Scene scene, UpgradesPanel tree)
     {
         foreach (var parent in page.Slots)
         {
+            var color = parent.Upgrade.Unlocked ? Palette.BrightGold : Palette.Muted.Shade();
             foreach (var child in page.Slots.Where(slot => parent.Upgrade.UnlocksUpgrades.Contains(slot.Upgrade)))
             {
+                // An edge turns in the gap between two columns, where it crosses no name.
                 var (from, to) = (box.Position + CenterOf(parent), box.Position + CenterOf(child));
-                painter.Line(from, to, Palette.Ink, thickness: 9);
-                painter.Line(from, to, parent.Upgrade.Unlocked ? Palette.BrightGold : Palette.Muted.Shade(), thickness: 4);
+                var gap = from.X + ColumnWidth / 2f;
+                painter.Line(from, from with { X = gap + 2 }, color, thickness: 4);
+                painter.Line(from with { X = gap }, to with { X = gap }, color, thickness: 4);
+                painter.Line(to with { X = gap - 2 }, to, color, thickness: 4);
             }
         }
     }
@@ -53,8 +57,8 @@ sealed class UpgradesPage(Scene scene, UpgradesPanel tree)
         Drawing tile = null!;
         tile = Draw((painter, box) => PaintTile(painter, box, upgrade, tile)).Size(TileSize).Named(upgrade.Name)
             .Tip(upgrade.Name, upgrade.Description).OnClick(() => tree.SlotClicked(upgrade)).SelectedIf(() => tree.Selected == upgrade);
-        return Column(tile, Text(upgrade.Name).Outlined().Centered().OneLine()).Gap(4).Wide(ColumnWidth - 8)
-            .At((int)center.X - ColumnWidth / 2 + 4, (int)center.Y - TileSize / 2);
+        return Column(tile, Text(upgrade.Name).Outlined().Centered().OneLine()).Gap(4).Wide(ColumnWidth - 16)
+            .At((int)center.X - ColumnWidth / 2 + 8, (int)center.Y - TileSize / 2);
     }
 
     void PaintTile(Painter painter, Box box, Upgrade upgrade, Element tile)
