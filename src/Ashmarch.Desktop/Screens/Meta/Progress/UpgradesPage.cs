@@ -41,11 +41,11 @@ sealed class UpgradesPage(Scene scene, UpgradesPanel tree)
             foreach (var child in page.Slots.Where(slot => parent.Upgrade.UnlocksUpgrades.Contains(slot.Upgrade)))
             {
                 // An edge turns in the gap between two columns, where it crosses no name.
-                var (from, to) = (box.Position + CenterOf(parent), box.Position + CenterOf(child));
-                var gap = from.X + ColumnWidth / 2f;
-                painter.Line(from, from with { X = gap + 2 }, color, thickness: 4);
-                painter.Line(from with { X = gap }, to with { X = gap }, color, thickness: 4);
-                painter.Line(to with { X = gap - 2 }, to, color, thickness: 4);
+                var (start, end) = (box.Position + CenterOf(parent), box.Position + CenterOf(child));
+                var gap = start.X + ColumnWidth / 2f;
+                painter.Line(start, start with { X = gap + 2 }, color, thickness: 4);
+                painter.Line(start with { X = gap }, end with { X = gap }, color, thickness: 4);
+                painter.Line(end with { X = gap - 2 }, end, color, thickness: 4);
             }
         }
     }
