@@ -38,6 +38,7 @@ public sealed class GameContent
     [ContentFile("tower-affixes")] public TowerOfSkarthAffix[] TowerAffixes { get; set; } = [];
 
     [ContentFile("encounters")] public Encounter[] Encounters { get; set; } = [];
+    [ContentFile("room-settings")] public RoomSettings RoomSettings { get; set; } = new();
 
     [ContentFile("arenas")] public ArenaCosmetic[] Arenas { get; set; } = [];
     [ContentFile("banners")] public BannerCosmetic[] Banners { get; set; } = [];

@@ -58,7 +58,7 @@ public sealed class ClassController(Scene scene) : Component(scene)
         }
     }
 
-    public Ability GetRandomAugmentationAbility(Item item)
+    public Ability GetRandomAugmentationAbility(Item? item)
     {
         var ability = Random.Pick([.. Learnable(Classes.Where(cls => cls.Unlocked)).Where(ability => ability.UseType == UseTypes.Active)]);
         return new Ability(Scene, ability, RandomLevel(ability), item, GetAbilityBaseClassColor(ability.AbilityName), external: true);

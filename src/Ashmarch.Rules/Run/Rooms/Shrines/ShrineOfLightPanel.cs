@@ -1,0 +1,39 @@
+namespace Ashmarch.Rules.Run;
+
+/// <summary>Sells healing, cleansing, a refund of ability points, and runes.</summary>
+public sealed class ShrineOfLightPanel(Scene scene) : Panel(scene)
+{
+    public ShrineHealPanel Heal { get; } = new(scene);
+
+    public ShrineRemoveCursesPanel RemoveCurses { get; } = new(scene);
+
+    public RefundAbilityPointsPanel Refund { get; } = new(scene);
+
+    public RoomSettings Prices => Content.RoomSettings;
+
+    public bool CanAfford(int price) => IsOpen && Scene.CanPay(price);
+
+    public void HealButtonClicked() => Open(Heal, Prices.HealCost);
+
+    public void RemoveCurseButtonClicked() => Open(RemoveCurses, Prices.RemoveCursesCost);
+
+    public void RefundAPButtonClicked() => Open(Refund, Prices.RefundAPCost);
+
+    public void RandomRunesBtnClicked()
+    {
+        if (!CanAfford(Prices.RandomRunesCost) || Scene.RandomRunes.IsOpen) return;
+
+        Scene.Pay(Prices.RandomRunesCost);
+        Scene.RandomRunes.Show();
+    }
+
+    protected override void OnHidden()
+    {
+        foreach (var service in (Panel[])[Heal, RemoveCurses, Refund]) service.Hide();
+    }
+
+    void Open(Panel service, int price)
+    {
+        if (CanAfford(price)) service.Show();
+    }
+}
