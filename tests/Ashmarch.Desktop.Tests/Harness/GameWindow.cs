@@ -137,7 +137,9 @@ public sealed class GameWindow : IDisposable
     void MoveTo(Landmark mark)
     {
         var (x, y) = mark.Box.Center.ToPoint();
-        Send("mousemove", $"{x}", $"{y}");
+
+        // A jump alone goes unnoticed while a button is down; the last pixel is real motion, as a mouse reports it.
+        Send("mousemove", $"{x - 1}", $"{y}", "mousemove_relative", "1", "0");
         WaitUntil(screen => screen.PointerX == x && screen.PointerY == y, "the pointer to arrive");
     }
 

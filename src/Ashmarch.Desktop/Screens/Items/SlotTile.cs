@@ -18,6 +18,8 @@ public sealed class SlotTile : ItemIcon
 
     public DropSlot Slot { get; }
 
+    public override string Caption => base.Caption ?? "Free slot";
+
     bool WouldBreak => Scene.Inventory.BreakModeOn && Slot is { AllSlot: true, SlotFilled: true };
 
     protected override bool PaintContent(Painter painter, Color tint)

@@ -1,0 +1,26 @@
+namespace Ashmarch.Desktop.Tests;
+
+public class InventoryWindowTests
+{
+    [WindowFact]
+    public void A_weapon_is_dragged_into_the_bag_and_from_there_onto_a_hero()
+    {
+        var sword = ContentSource.Shipped.Load().Items[0].Name;
+        using var window = new GameWindow().Launch();
+        window.Click("New run");
+        window.Click("Start campaign");
+        window.Click("Fighter");
+        window.Click("Bag");
+        window.WaitForPanel<InventoryController>();
+
+        window.Drag("Main Hand slot", "Free slot");
+        window.Drag(sword, "Armor slot");
+        Assert.True(window.Find(sword).IsControl);
+
+        window.Drag(sword, "Main Hand slot");
+        window.Find("The bag is empty. Win fights to fill it.");
+        window.Click("Main Hand slot");
+        window.WaitForPanel<ItemInfoPanel>();
+        window.Find(sword);
+    }
+}
