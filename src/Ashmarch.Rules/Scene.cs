@@ -67,6 +67,7 @@ public sealed class Scene
         MapPanel = new MapPanel(this);
         Flow = new RunFlow(this);
         StageSelect = new StageSelectPanel(this);
+        LeagueChoice = new LeagueChoicePanel(this);
         Summary = new SummaryPanel(this);
         RunSave = new RunSaveController(this);
         Encounter = new EncounterPanel(this);
@@ -165,6 +166,7 @@ public sealed class Scene
     public MapPanel MapPanel { get; }
     public RunFlow Flow { get; }
     public StageSelectPanel StageSelect { get; }
+    public LeagueChoicePanel LeagueChoice { get; }
     public SummaryPanel Summary { get; }
     public RunSaveController RunSave { get; }
     public EncounterPanel Encounter { get; }

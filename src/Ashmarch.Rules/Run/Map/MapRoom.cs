@@ -13,5 +13,8 @@ public sealed class MapRoom
 
     [ContentKey] public required RoomTypes RoomType { get; init; }
     public required string Name { get; init; }
+    public required string Description { get; init; }
     [Picture] public required string Icon { get; init; }
+
+    public static bool IsAffix(RoomTypes type) => type is >= RoomTypes.APatk and <= RoomTypes.ADbfRes;
 }

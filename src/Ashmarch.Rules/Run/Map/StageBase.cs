@@ -18,6 +18,9 @@ public sealed class StageBase
     [ContentKey] public required StageNames StageName { get; init; }
     public required string Name { get; init; }
 
+    /// <summary>What the stage choice says of the place.</summary>
+    public string Description { get; init; } = "";
+
     /// <summary>The backdrop.</summary>
     [Picture] public required string Sprite { get; init; }
 
@@ -42,4 +45,15 @@ public sealed class StageBase
 
     /// <summary>The chance in percent of each rarity.</summary>
     public required int[] DropRates { get; init; }
+
+    /// <summary>The number of levels on the stage's map, the bosses' included.</summary>
+    public int TreeDepth => ShortStage ? 7 : 14;
+
+    public bool IsTower => StageName == StageNames.TowerOfSkarth;
+
+    /// <summary>A seed's boss ends the run, and is not offered again once it has been beaten.</summary>
+    public bool IsSeed => StageName is >= StageNames.Jealousy and <= StageNames.Incompentence;
+
+    /// <summary>The cores and the tower stay hidden until all four seeds are beaten.</summary>
+    public bool NeedsAllSeeds => IsTower || StageName is >= StageNames.CoreJealousy and <= StageNames.CoreIncompentence;
 }

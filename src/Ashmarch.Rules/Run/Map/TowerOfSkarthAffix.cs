@@ -7,5 +7,11 @@ public sealed class TowerOfSkarthAffix
     public required string Name { get; init; }
     public required string Description { get; init; }
     public required int ValuePerStep { get; init; }
-    public int CurrentValue { get; set; }
+    public int CurrentValue { get; private set; }
+
+    public void ResetValue() => CurrentValue = 0;
+
+    public void IncreaseValue() => CurrentValue = CurrentValue.Plus(ValuePerStep);
+
+    public void LoadAffix(int value) => CurrentValue = value;
 }

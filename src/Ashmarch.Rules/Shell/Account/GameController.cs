@@ -132,7 +132,7 @@ public sealed class GameController(Scene scene) : Component(scene)
         var combat = Scene.Combat;
         RunBooked = true;
         Runs++;
-        Scene.Game.SaveManager.RemoveSavedRunFile();
+        Scene.RunSave.RemoveSavedRun();
         HighestScore = Math.Max(HighestScore, Score);
         HighestRating = Math.Max(HighestRating, rating);
         Kills = Kills.Plus(combat.Kills);

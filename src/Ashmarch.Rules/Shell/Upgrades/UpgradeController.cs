@@ -17,6 +17,8 @@ public sealed class UpgradeController(Scene scene) : Component(scene)
 
     public bool UpgradeUnlocked(UpgradeNames name) => GetUpgrade(name) is { Unlocked: true };
 
+    public int CountUnlocked(params UpgradeNames[] names) => names.Count(UpgradeUnlocked);
+
     internal void MarkRoots()
     {
         foreach (var root in Roots) GetUpgrade(root)?.Unlockable = true;
