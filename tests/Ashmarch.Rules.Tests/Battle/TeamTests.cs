@@ -67,7 +67,7 @@ public sealed class TeamTests
     {
         var scene = new Skirmish(StageNames.TowerOfSkarth, RoomTypes.Boss, new RandomSource(seed: 1)).Scene;
         scene.Combat.TowerOfSkarthDepth = 10;
-        scene.Map.TowerAffixes.Single(affix => affix.AffixName == RoomTypes.AThorns).CurrentValue = 12;
+        scene.Map.TowerAffixes.Single(affix => affix.AffixName == RoomTypes.AThorns).LoadAffix(12);
 
         scene.Enemies.CreateEnemyUnits();
 
