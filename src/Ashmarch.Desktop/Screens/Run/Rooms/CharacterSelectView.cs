@@ -38,8 +38,7 @@ sealed class CharacterSelectView : View<CharacterSelectPanel>
                     Portrait.Of(Outfit.Of([.. gear]), 350).Align(Anchor.Bottom, 0, -8)).Tall(370),
                 Heading(cls.Name).FontSize(46).Tint(color).Centered(),
                 Text(Callings[name].Role).Centered(),
-                Row(cls.Abilities.Select(ability =>
-                    IconTile(ability.Sprite, 80).Tip(() => AbilityCards.Summary(AbilityDetail.Of(Scene, ability))))).Center(),
+                Row(cls.Abilities.Select(ability => RoomWidgets.AbilityTile(Scene, ability, 80))).Center(),
                 Note($"At level 10: {string.Join(", ", paths)}").Centered().OneLine())
             .Grow().Named(cls.Name).OnClick(() => Model.CharacterSelected(choice)).EnabledIf(() => Model.HasRoom);
     }

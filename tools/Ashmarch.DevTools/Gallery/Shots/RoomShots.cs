@@ -1,0 +1,138 @@
+namespace Ashmarch.DevTools.Gallery.Shots;
+
+static class RoomShots
+{
+    public static void ClassChoice(Shot shot)
+    {
+        shot.Scene.MainMenu.NormalRunBtn();
+        shot.Hover("Mystic");
+        shot.Save("first");
+        shot.Click("Mystic");
+        Unlock(shot.Scene);
+        shot.Scene.UI.ShowUnitSelectPanel();
+    }
+
+    public static void Revive(Shot shot)
+    {
+        var scene = Party(shot, heroes: 3);
+        foreach (var hero in scene.Units.GetUnits(UnitTypes.Friendly)[1..]) scene.Combat.DestroyUnit(hero.Unit);
+        scene.ReviveOffer.Show();
+    }
+
+    public static void Encounter(Shot shot)
+    {
+        var scene = Party(shot, heroes: 5);
+        foreach (var encounter in scene.Content.Encounters)
+        {
+            scene.Content.Encounters = [encounter];
+            scene.Encounter.Show();
+            var sure = encounter.ID != EncounterID.SleepingGuard && scene.Encounter.CanChoose(EncounterPanel.MAIN_BUTTON);
+            shot.Click(sure ? "Main option" : "Random option");
+            shot.Save($"{encounter.ID}".ToLowerInvariant());
+            scene.Encounter.UnitButtonClicked(0);
+            shot.Save($"{encounter.ID}-outcome".ToLowerInvariant());
+            scene.Encounter.Hide();
+        }
+
+        scene.Encounter.Show();
+    }
+
+    public static void Merchant(Shot shot)
+    {
+        var scene = Party(shot, heroes: 2, gold: 120);
+        scene.UI.OpenMerchantPanel();
+        shot.Save("early");
+        scene.UI.CloseMerchantPanel();
+        Unlock(scene);
+        for (var i = 0; i < 36; i++) scene.Inventory.AddItemToInventory(scene.Items.CreateItemOutOfBase(scene.Items.GetItemWithRarity((Rarities)(i % 5))));
+        scene.UI.OpenMerchantPanel();
+        shot.DragOver(scene.Inventory.GetInventoryItems()[4].Definition.Name, "Sell area");
+    }
+
+    public static void Wheel(Shot shot)
+    {
+        Party(shot, heroes: 1).UI.OpenMerchantPanel();
+        shot.Click("Wheel of fortune");
+        shot.Save("ready");
+        shot.Click("Super spin");
+        shot.Click("Spin");
+        shot.Play(1f);
+        shot.Save("spinning");
+        while (shot.Scene.Merchant.Wheel.SpinSpeed > 0f) shot.Play(0.1f);
+    }
+
+    public static void Shrines(Shot shot)
+    {
+        var scene = Party(shot, heroes: 5);
+        foreach (var (index, hero) in scene.Units.GetUnits(UnitTypes.Friendly).Index())
+        {
+            hero.Unit.UpdateCurrentHealth(20 + 15 * index);
+            hero.Unit.Abilities[0].Level = 2;
+            for (var curse = 0; curse <= index; curse++) scene.Curses.ApplyEffectOnUnit(hero.Unit, (EffectIDs)curse, EffectTypes.Curse, 2);
+        }
+
+        scene.Upgrades.GetUpgrade(UpgradeNames.ShrineOfLight)?.Unlock();
+        scene.UI.OpenShrinePanel();
+        shot.Save("choice");
+        shot.Click("Shrine of Light");
+        shot.Save("light");
+        foreach (var (service, suffix) in new[] { ("Heal the party", "heal"), ("Lift curses", "curses"), ("Unlearn abilities", "refund") })
+        {
+            shot.Click(service);
+            shot.Save(suffix);
+            shot.Click("Back");
+        }
+
+        shot.Click("Back");
+        Unlock(scene);
+        shot.Click("Shrine of Darkness");
+        shot.Save("darkness");
+        shot.Click("Take a subclass");
+        shot.Save("subclass");
+        scene.SubclassSelect.UnitButtonClicked(0);
+    }
+
+    public static void Guild(Shot shot)
+    {
+        var scene = Party(shot, heroes: 1);
+        scene.Guild.SetPanelData();
+        shot.Save("early");
+        shot.Click("Skip");
+        var leader = scene.Units.Figures[0].Unit;
+        while (leader.Level < 24) leader.IncreaseUnitXP(leader.XpToNextLevel);
+        shot.Settle();
+        scene.Guild.SetPanelData();
+    }
+
+    public static void Treasure(Shot shot)
+    {
+        var scene = Party(shot, heroes: 1);
+        scene.Treasure.Show();
+        shot.Save("early");
+        shot.Click("Take");
+        Unlock(scene);
+        scene.Map.SetCurrentStage(StageNames.Corvale);
+        shot.Settle();
+        scene.Treasure.Show();
+    }
+
+    static Scene Party(Shot shot, int heroes, int gold = 900)
+    {
+        var scene = shot.Scene;
+        scene.MainMenu.NormalRunBtn();
+        for (var i = 0; i < heroes; i++)
+        {
+            scene.UI.ShowUnitSelectPanel();
+            scene.CharacterSelect.CharacterSelected(i % CharacterSelectPanel.Choices.Count);
+        }
+
+        scene.UI.CloseMapPanel();
+        scene.Inventory.IncreaseCurrentGold(gold);
+        return scene;
+    }
+
+    static void Unlock(Scene scene)
+    {
+        foreach (var upgrade in scene.Content.Upgrades) upgrade.Unlock();
+    }
+}
