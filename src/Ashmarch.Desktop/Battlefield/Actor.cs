@@ -4,7 +4,7 @@ using Ashmarch.Desktop.Battlefield.Figures;
 namespace Ashmarch.Desktop.Battlefield;
 
 /// <summary>A figure as the player sees it: it enters, dashes, flinches and falls, while the rules only know its cell.</summary>
-sealed class Actor
+sealed class Actor : IMark
 {
     const float EntrySeconds = 0.35f;
     const float FallSeconds = 0.9f;
@@ -20,7 +20,9 @@ sealed class Actor
     (Item?, int?, Item?, int?, Item?) _worn;
     Rig _rig;
     Vector2 _home;
+    Actor? _target;
     Vector2 _reach;
+    float _sidestep;
     float _entry;
     float _fall;
     float _lift;
@@ -59,8 +61,8 @@ sealed class Actor
         if (!_acting.TryStart(move, Figure.AnimationSpeed) || target is null) return;
 
         // Attackers aim a little apart, or several on one target would hide each other.
-        var gap = (target.Body.Width + Body.Width) / 2 + 26;
-        _reach = target._home - _home + new Vector2(-Facing * gap, _random.Real(-14, 22));
+        (_target, _sidestep) = (target, _random.Real(-30, 34));
+        _reach = ReachFor(target);
     }
 
     public void Flinch() => _acting.StartFlinch();
@@ -83,6 +85,7 @@ sealed class Actor
         (_fall, _entry) = (0, MathF.Min(_entry + seconds / EntrySeconds, 1));
         RecentHealth = MathF.Max(Figure.HealthFill, RecentHealth - seconds * 0.45f);
         _acting.Advance(seconds);
+        if (_target is not null && _acting.WindUp > 0) _reach = Vector2.Lerp(_reach, ReachFor(_target), settle);
 
         if (_acting.Dash is > 0.05f and < 0.95f) _particles.Stream(Dust, Feet, perSecond: 24, seconds);
         GatherAuras();
@@ -112,6 +115,15 @@ sealed class Actor
         DrawAuras(painter, inFront: false);
         _rig.Draw(painter, placement, _acting);
         DrawAuras(painter, inFront: true);
+    }
+
+    // The target may be charging too, and then the two meet on the way.
+    Vector2 ReachFor(Actor target)
+    {
+        var gap = (target.Body.Width + Body.Width) / 2 + 34 + MathF.Abs(_sidestep);
+        var distance = (target.Feet.X - _home.X) * Facing;
+        var y = Math.Clamp(target.Feet.Y + _sidestep, FieldProjection.FarthestGround, FieldProjection.NearestGround);
+        return new Vector2(Facing * MathF.Max(distance - gap, 0), y - _home.Y);
     }
 
     Rig CreateRig()

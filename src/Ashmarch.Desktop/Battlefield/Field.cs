@@ -29,10 +29,9 @@ sealed class Field : Element, IBattleCues
 
     protected internal override bool TakesPress => true;
 
-    public void ShowEffect(EffectCue cue) => _effects.Play(cue);
+    public void ShowEffect(EffectCue cue) => _effects.Play(cue, MarkAt(cue.Origin).Feet, MarkAt(cue.Target ?? cue.Origin));
 
-    public void ShowNumber(NumberCue cue) => _numbers.Add(
-        cue.Text, _scene.Content.Battle.CombatTextColors.Of(cue).ToColor(), FieldProjection.ToCanvas(cue.Position), cue.Type == CombatTextTypes.Critical);
+    public void ShowNumber(NumberCue cue) => _numbers.Add(cue, _scene.Content.Battle.CombatTextColors.Of(cue).ToColor(), MarkAt(cue.Position).Feet);
 
     public void Attack(UnitActions figure, UnitActions? target) => ActorOf(figure)?.Attack(target is null ? null : ActorOf(target));
 
@@ -117,6 +116,17 @@ sealed class Field : Element, IBattleCues
 
         _actors.Add(new Actor(figure, Surface.Painter.Art, _particles, _random));
         return _actors[^1];
+    }
+
+    // The rules name a figure's cell, but it may be seen elsewhere, in mid-charge.
+    IMark MarkAt(System.Numerics.Vector2 place)
+    {
+        foreach (var actor in _actors)
+        {
+            if (actor.Figure.WorldPosition == place) return actor;
+        }
+
+        return new Spot(FieldProjection.ToCanvas(place));
     }
 
     Actor? ActorAt(Vector2 point)

@@ -19,7 +19,7 @@ sealed class Scenery(Scene scene)
         else if ((scene.Map.CurrentStage ?? scene.Content.Stages.FirstOrDefault()) is { } stage)
         {
             painter.Stretch(painter.Art[stage.Sprite], Backdrop, stage.Color.ToColor());
-            foreach (var decoration in stage.ExtraObjects) DrawDecoration(painter, decoration);
+            foreach (var decoration in scene.Map.StageObjects) DrawDecoration(painter, decoration);
         }
 
         if (!scene.Combat.InCombat) DrawCells(painter);

@@ -51,7 +51,7 @@ static class FieldSheets
             var (from, to) = flies ? (feet - new Vector2(190, 0), feet + new Vector2(70, 0)) : (feet, feet);
             for (var step = 0; step < (flies ? 33 : 16); step++)
             {
-                if (step == 0 || (flies && step == 25)) player.Play(cue, from, to);
+                if (step == 0 || (flies && step == 25)) player.Play(cue, from, new Spot(to));
                 player.Advance(Step);
                 particles.Advance(Step);
             }

@@ -79,7 +79,7 @@ public sealed record Aura(Shape Shape, Color Colour, float Size, Aura.Places Pla
         switch (Place)
         {
             case Places.Ground when !inFront:
-                Paint(painter, body.At(0.5f, 1), Size * pulse, aspect: 0.38f);
+                Paint(painter, body.At(0.5f, 1), Size * pulse, aspect: 0.38f, opacity: 0.5f);
                 break;
             case Places.Body when inFront:
                 Paint(painter, body.Center, MathF.Min(body.Height, 220) * Size * pulse, opacity: 0.6f);

@@ -1,26 +1,33 @@
 namespace Ashmarch.Desktop.Battlefield.Effects;
 
+/// <summary>Where an effect is aimed. Missiles follow a mark that moves.</summary>
+public interface IMark
+{
+    Vector2 Feet { get; }
+}
+
+public sealed record Spot(Vector2 Feet) : IMark;
+
 /// <summary>Plays effect cues: missiles fly their curved paths, and everything ends in particles.</summary>
 public sealed class EffectPlayer(Particles particles, RandomSource random)
 {
     const float UsualSpeed = 2.5f;
     const float RayLingers = 0.6f;
-    const float TrailPerSecond = 45;
+    const int TrailLength = 26;
     const int MostFlights = 80;
 
     /// <summary>A blow's cue comes before its hit; the slash waits for the blade.</summary>
     const float BlowDelay = 0.1f;
 
+    static readonly Vector2 Chest = new(0, -Sprays.ChestHeight);
+
     readonly List<Flight> _flights = new(MostFlights);
 
-    public void Play(EffectCue cue) => Play(cue, FieldProjection.ToCanvas(cue.Origin), FieldProjection.ToCanvas(cue.Target ?? cue.Origin));
-
-    /// <summary>Plays a cue between two points on the canvas. What is no projectile shows at the second.</summary>
-    public void Play(EffectCue cue, Vector2 originFeet, Vector2 targetFeet)
+    /// <summary>Plays a cue from a point on the canvas at a mark. What is no projectile shows at the mark.</summary>
+    public void Play(EffectCue cue, Vector2 originFeet, IMark target)
     {
         var look = EffectBook.Of(cue.Effect.EffectName);
-        var chest = new Vector2(0, -Sprays.ChestHeight);
-        var (from, to) = (originFeet + chest, targetFeet + chest);
+        var (from, to) = (originFeet + Chest, target.Feet + Chest);
         var facing = to.X < (from == to ? Box.Canvas.Center.X : from.X) ? -1 : 1;
 
         if (cue.Effect.UseType != EffectUseTypes.Projectile || look.Missile is not { } missile || from == to || _flights.Count == MostFlights)
@@ -32,7 +39,7 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
         from += new Vector2(facing * 36, -12);
         var bow = random.Real(cue.TwoSidedPath ? -cue.RandomPathStrength : 0, cue.RandomPathStrength) * FieldProjection.Zoom;
         var control = (from + to) / 2 - new Vector2(0, bow + missile.Arc * Vector2.Distance(from, to));
-        _flights.Add(new Flight(look, missile, from, control, to, cue.Speed == 0 ? UsualSpeed : cue.Speed, facing, cue.Effect.Lifetime));
+        _flights.Add(new Flight(look, missile, from, control, target, cue.Speed == 0 ? UsualSpeed : cue.Speed, facing, cue.Effect.Lifetime));
     }
 
     public void Advance(float seconds)
@@ -41,7 +48,7 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
         {
             var flight = _flights[i];
             var progress = flight.Progress + flight.Speed * seconds;
-            if (flight.Progress < 1 && flight.Missile.Trail is { } trail) particles.Stream(trail, flight.At(flight.Progress), TrailPerSecond, seconds);
+            if (flight.Missile.Trail is { } trail) ShedTrail(flight, trail, MathF.Min(progress, 1));
             if (flight.Progress < 1 && progress >= 1) Land(flight.Look, flight.To, flight.Facing, delay: 0, flight.Lifetime - progress / flight.Speed);
 
             if (progress >= (flight.Missile.Ray > 0 ? 1 + RayLingers : 1)) _flights.RemoveAt(i);
@@ -55,6 +62,15 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
         {
             if (flight.Missile.Ray > 0) DrawRay(painter, flight);
             if (flight.Progress < 1) DrawHead(painter, flight);
+        }
+    }
+
+    // By distance flown, so that the trail is as even at any speed or frame rate.
+    void ShedTrail(Flight flight, Spray trail, float until)
+    {
+        for (var i = (int)(flight.Progress * TrailLength) + 1; i <= until * TrailLength; i++)
+        {
+            if (!particles.IsCrowded || i % 3 == 0) particles.Emit(trail, flight.At((float)i / TrailLength));
         }
     }
 
@@ -94,9 +110,11 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
         }
     }
 
-    readonly record struct Flight(EffectLook Look, Missile Missile, Vector2 From, Vector2 Control, Vector2 To, float Speed, float Facing, float Lifetime)
+    readonly record struct Flight(EffectLook Look, Missile Missile, Vector2 From, Vector2 Control, IMark Target, float Speed, float Facing, float Lifetime)
     {
         public float Progress { get; init; }
+
+        public Vector2 To => Target.Feet + Chest;
 
         public Vector2 At(float t) => Vector2.Lerp(Vector2.Lerp(From, Control, t), Vector2.Lerp(Control, To, t), t)
             + new Vector2(0, Missile.Weave * MathF.Sin(t * MathF.Tau * 2));

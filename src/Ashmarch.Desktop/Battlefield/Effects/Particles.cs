@@ -6,12 +6,11 @@ public sealed class Particles(RandomSource random)
     const int Capacity = 900;
     const float LongestFrame = 0.2f;
 
-    /// <summary>Beyond this many, sprays thin out, so that a crowded fight stays readable and cheap to draw.</summary>
-    const int Crowded = 350;
-
     readonly Particle[] _pool = new Particle[Capacity];
+    int _count;
 
-    public int Count { get; private set; }
+    /// <summary>Sprays thin out in a crowded fight, so that it stays readable and cheap to draw.</summary>
+    public bool IsCrowded => _count > Capacity / 3;
 
     /// <param name="spray">What to emit.</param>
     /// <param name="at">Where, on the canvas.</param>
@@ -20,8 +19,8 @@ public sealed class Particles(RandomSource random)
     /// <param name="lifetime">Seconds from now after which nothing of it is left.</param>
     public void Emit(Spray spray, Vector2 at, float facing = 1, float delay = 0, float lifetime = float.MaxValue)
     {
-        var count = Count > Crowded ? (spray.Count + 2) / 3 : spray.Count;
-        for (var i = 0; i < count && Count < Capacity; i++)
+        var count = IsCrowded ? (spray.Count + 2) / 3 : spray.Count;
+        for (var i = 0; i < count && _count < Capacity; i++)
         {
             var vary = spray.Count > 1 ? random.Real(0.65f, 1.2f) : 1;
             var velocity = Direction(spray.Heading + Within(spray.Spread)) * spray.Speed * vary;
@@ -30,7 +29,7 @@ public sealed class Particles(RandomSource random)
 
             var wait = delay + spray.Delay + spray.Stagger * i;
             var mirror = new Vector2(facing, 1);
-            _pool[Count++] = new Particle
+            _pool[_count++] = new Particle
             {
                 Spray = spray,
                 Position = at + offset * mirror,
@@ -47,14 +46,14 @@ public sealed class Particles(RandomSource random)
     /// <summary>Emits a spray so many times a second, on average, over a span of time.</summary>
     public void Stream(Spray spray, Vector2 at, float perSecond, float seconds)
     {
-        if (Count > Crowded) perSecond /= 3;
+        if (IsCrowded) perSecond /= 3;
         for (var due = perSecond * MathF.Min(seconds, LongestFrame); due > random.Real(0, 1); due--) Emit(spray, at);
     }
 
     public void Advance(float seconds)
     {
         var kept = 0;
-        foreach (ref var particle in _pool.AsSpan(0, Count))
+        foreach (ref var particle in _pool.AsSpan(0, _count))
         {
             particle.Age += seconds;
             if (particle.Age >= particle.Life) continue;
@@ -69,12 +68,12 @@ public sealed class Particles(RandomSource random)
             _pool[kept++] = particle;
         }
 
-        Count = kept;
+        _count = kept;
     }
 
     public void Draw(Painter painter, bool onGround)
     {
-        foreach (ref var particle in _pool.AsSpan(0, Count))
+        foreach (ref var particle in _pool.AsSpan(0, _count))
         {
             if (particle.Age >= 0 && particle.Spray.OnGround == onGround) Draw(painter, particle);
         }

@@ -44,7 +44,7 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
     string? PlaceName() => Scene.Map switch
     {
         { PlayerArena: not null } => "Arena",
-        { CurrentStage: { StageName: StageNames.TowerOfSkarth } tower } => $"{tower.Name}, floor {Scene.Combat.TowerOfSkarthDepth}",
+        { CurrentStage: { } tower, TowerOfSkarthCounter: { } floor } => $"{tower.Name}, floor {floor}",
         var map => map.CurrentStage?.Name,
     };
 
@@ -76,6 +76,7 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
             IconButton("ui/stats", "Statistics", Scene.StatsPanel.ShowStatsPanel).SelectedIf(() => Scene.StatsPanel.IsVisible)).Gap(16).Center(),
         Overlay(
             Note(() => Scene.Combat.InCombat ? $"Fighting, {(int)Scene.Combat.CombatTimer} s" : "").Centered().VisibleIf(() => !Scene.Flow.MapButtonVisible),
-            MainButton(() => Scene.Flow.MapButtonText, () => Scene.Flow.MapButtonClicked()).Large().VisibleIf(() => Scene.Flow.MapButtonVisible)).Grow())
+            MainButton(() => Scene.Flow.MapButtonText, () => Scene.Flow.MapButtonClicked()).Large()
+                .VisibleIf(() => Scene.Flow.MapButtonVisible).EnabledIf(() => Scene.Flow.CanPressMapButton)).Grow())
         .Gap(6).Framed(Frames.Panel).Pad(18, 16);
 }

@@ -85,8 +85,11 @@ sealed class InspectorView(Scene scene)
         string name, int usual, Func<IReadOnlyList<T>> entries, Func<T, Icon> icon, Func<T, UnitInspector.Description> describe, Func<T, float> shade)
         where T : class
     {
-        return Rebuild(() => Math.Clamp(entries().Count, usual, MostIcons), count => Row(Enumerable.Range(0, count).Select(index => Slot(index, count))).Gap(IconGap))
-            .Tall(SizeOf(usual));
+        return Overlay(
+            Rebuild(() => Math.Clamp(entries().Count, usual, MostIcons), Slots),
+            Note($"No {name.ToLowerInvariant()}").Tint(Palette.Muted * 0.55f).Centered().VisibleIf(() => entries().Count == 0)).Tall(SizeOf(usual));
+
+        Stack Slots(int count) => Row(Enumerable.Range(0, count).Select(index => Slot(index, count))).Gap(IconGap);
 
         static int SizeOf(int count) => (IconsWidth + IconGap) / count - IconGap;
 

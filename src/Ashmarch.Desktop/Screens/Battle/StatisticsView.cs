@@ -34,12 +34,12 @@ sealed class StatisticsView(Scene scene)
     Layers HeroRow(CharacterStat stat)
     {
         var (unit, colour) = (stat.Hero.Unit, ClassColour(stat.Hero));
-        return Row(PlainText(unit.Name).Bold().OneLine(), Text(unit.Class?.Name).Tint(colour).OneLine().Grow(), Figures(stat.Value, stat.Percent, Palette.Parchment))
-            .Pad(12, 0, 12, 5)
+        return Row(PlainText(unit.Name).Bold().OneLine(), Text(unit.Class?.Name).Outlined().Tint(colour).OneLine().Grow(), Figures(stat.Value, stat.Percent, Palette.Parchment))
+            .Pad(12, 0)
             .Over((painter, box) =>
             {
                 painter.Frame("skin/rounded", box, Dimmed(colour) * 0.45f);
-                DrawShare(painter, box.Inset(3), stat.Percent, colour);
+                DrawShare(painter, box, stat.Percent, colour);
                 if (_model.CurrentStat == stat.Hero) painter.Frame("skin/outline", box, Palette.BrightGold);
             })
             .Tall(RowHeight).OnClick(() => _model.SetCurrentStat(stat.Hero));
@@ -49,15 +49,15 @@ sealed class StatisticsView(Scene scene)
     {
         var colour = source.Color.ToColor();
         var icon = source.Icon is { } composed ? Draw((painter, box) => painter.Icon(composed, box)).Size(36) : Image(source.Picture ?? "motifs/crossed-swords", 36);
-        var line = Row(Text(source.Name).Tint(colour).OneLine().Grow(), Figures(source.Value, source.Percent, colour)).Pad(0, 0, 0, 4);
-        return Overlay(Row(icon, line.Over((painter, box) => DrawShare(painter, box, source.Percent, colour)).Grow()).Gap(8)).Tall(RowHeight);
+        var line = Row(Text(source.Name).Outlined().Tint(colour).OneLine().Grow(), Figures(source.Value, source.Percent, colour)).Pad(6, 0);
+        return Overlay(Row(icon, line.Over((painter, box) => DrawShare(painter, box.Inset(2), source.Percent, colour)).Grow()).Gap(8)).Tall(RowHeight);
     }
 
     static Stack Figures(int value, int percent, Color colour) =>
         Row(Text($"{value}").Bold().Tint(colour), Text($"{percent}%").Tint(colour).FlushRight().OneLine().Wide(66)).Gap(4);
 
     static void DrawShare(Painter painter, Box box, int percent, Color colour) =>
-        painter.Fill(new Box(box.X, box.Bottom - 5, box.Width * Math.Min(percent, 100) / 100, 4), colour);
+        painter.Frame("skin/rounded", box with { Width = box.Width * Math.Min(percent, 100) / 100 }, colour * 0.3f);
 }
 
 file static class Backgrounds
