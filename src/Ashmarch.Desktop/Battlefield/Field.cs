@@ -42,9 +42,11 @@ sealed class Field : Element, IBattleCues
     public override IEnumerable<Landmark> Landmarks()
     {
         var figures = _actors.Where(actor => actor.Figure.IsAlive).Select(actor => new Landmark(actor.Figure.Unit.Name, actor.Body));
-        var cells = Cell.All.Select(cell => new Landmark(
-            $"Cell {cell.Row},{cell.Lane}", Box.Around(FieldProjection.ToCanvas(SlotsController.WorldPositionOf(UnitTypes.Friendly, cell)), 40)));
+        var cells = Cell.All.Select(cell => new Landmark($"Cell {cell.Row},{cell.Lane}", RoomOver(cell)));
         return figures.Concat(cells);
+
+        static Box RoomOver(Cell cell) =>
+            Box.Around(FieldProjection.ToCanvas(SlotsController.WorldPositionOf(UnitTypes.Friendly, cell)), 80, 156).Offset(0, -78);
     }
 
     protected override void Update()

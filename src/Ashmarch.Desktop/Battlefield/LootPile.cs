@@ -36,7 +36,7 @@ sealed class LootPile(Scene scene, Particles particles, RandomSource random)
     {
         for (var i = Math.Max(0, _fallen.Count - MostCoinsShown); i < _fallen.Count; i++)
         {
-            if (_fallen[i] is { Age: > 0, Drop.Item: null } coin) painter.Sprite(coin.Drop.Sprite, coin.Position, 32, coin.Rotation);
+            if (_fallen[i] is { Age: > 0, Drop.Item: null } coin) painter.Sprite(coin.Drop.Sprite, coin.Position, 30, coin.Rotation);
         }
 
         foreach (var fallen in _fallen)
@@ -55,7 +55,7 @@ sealed class LootPile(Scene scene, Particles particles, RandomSource random)
             painter.Shape(Shape.Glow, fallen.Position, new Vector2(150), light);
         }
 
-        painter.Sprite(fallen.Drop.Sprite, fallen.Position, 112 * fallen.Drop.Scale, fallen.Rotation);
+        painter.Sprite(fallen.Drop.Sprite, fallen.Position, 40 + 90 * fallen.Drop.Scale, fallen.Rotation);
     }
 
     Fallen Toss(LootDrop drop, float delay)
