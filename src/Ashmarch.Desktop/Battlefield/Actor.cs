@@ -60,8 +60,8 @@ sealed class Actor : IMark
         var move = target is null ? Move.Cast : FightsUpClose ? Move.Strike : Move.Shoot;
         if (!_acting.TryStart(move, Figure.AnimationSpeed) || target is null) return;
 
-        // Attackers aim a little apart, or several on one target would hide each other.
-        (_target, _sidestep) = (target, _random.Real(-30, 34));
+        // Attackers come in from their own lanes, or several on one target would hide each other.
+        (_target, _sidestep) = (target, Math.Clamp((_home.Y - target._home.Y) * 0.4f, -70, 70) + _random.Real(-16, 16));
         _reach = ReachFor(target);
     }
 
@@ -120,7 +120,7 @@ sealed class Actor : IMark
     // The target may be charging too, and then the two meet on the way.
     Vector2 ReachFor(Actor target)
     {
-        var gap = (target.Body.Width + Body.Width) / 2 + 34 + MathF.Abs(_sidestep);
+        var gap = (target.Body.Width + Body.Width) / 2 + 48;
         var distance = (target.Feet.X - _home.X) * Facing;
         var y = Math.Clamp(target.Feet.Y + _sidestep, FieldProjection.FarthestGround, FieldProjection.NearestGround);
         return new Vector2(Facing * MathF.Max(distance - gap, 0), y - _home.Y);

@@ -171,12 +171,15 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         if (Cargo?.Ghost is { } ghost) Move(ghost, Pointer.Position - ghost.Box.Size / 2);
         if (_tip == null || _tipOwner == null) return;
 
-        const float gap = 10, largeOwner = 420;
+        const float gap = 10, largeOwner = 420, bottomEdge = 880;
         var owner = _tipOwner.CanvasBox;
         var beside = MathF.Max(owner.Width, owner.Height) > largeOwner ? Box.Around(Pointer.Position, 40) : owner;
         var size = _tip.Box.Size;
         var x = beside.Right + gap + size.X <= Box.Canvas.Width ? beside.Right + gap : beside.X - gap - size.X;
-        Move(_tip, Vector2.Clamp(new Vector2(x, beside.Y), Vector2.Zero, Box.Canvas.Size - size));
+
+        // Along the bottom edge a tip opens upwards, or it would cover its owner's neighbours.
+        var corner = beside.Y > bottomEdge ? new Vector2(beside.Center.X - size.X / 2, beside.Y - gap - size.Y) : new Vector2(x, beside.Y);
+        Move(_tip, Vector2.Clamp(corner, Vector2.Zero, Box.Canvas.Size - size));
 
         static void Move(Element element, Vector2 to) => (element.Left, element.Top) = to.ToPoint();
     }

@@ -24,7 +24,7 @@ static class Sprays
     public static Spray Pillar(Color colour, float width = 110, float height = 300) =>
         new(Shape.Pillar, colour.Lit(), width, 0.65f) { Aspect = height / width / 3, Growth = (0.7f, 1), Offset = Ground + new Vector2(0, 12), Rooted = true };
 
-    public static Spray Slash(Color colour, float size = 190) =>
+    public static Spray Slash(Color colour, float size = 160) =>
         new(Shape.Slash, colour.Lit(), size, 0.3f) { Growth = (0.75f, 1.05f), Angle = -35, Spin = 260, Offset = new Vector2(-26, -8) };
 
     public static Spray Cut(Color colour, float angle, float size = 190) =>

@@ -25,7 +25,12 @@ public sealed record Outfit(string Look, HeldItem? MainHand = null, HeldItem? Of
         _ => Stance.Unarmed,
     };
 
-    public static Outfit Of(UnitActions figure) => Of(figure.MainHand, figure.Offhand, figure.Armor, figure.Scene.Content, FieldGlow);
+    public static Outfit Of(UnitActions figure) =>
+        Of(figure.MainHand, figure.Offhand, figure.Armor, figure.Scene.Content, FieldGlow).InColoursOf(figure.Unit.Class);
+
+    /// <summary>Recruits start out dressed alike, so the scarf of the plainest looks takes the colour of the class.</summary>
+    public Outfit InColoursOf(PlayerClass? cls) =>
+        cls is not null && Look is BareLook or "leather" ? this with { Look = $"{Look}##{cls.ClassColor.Hex}" } : this;
 
     public static Outfit Of(Item? mainHand, Item? offhand, Item? armor, GameContent content, float glow = PanelGlow) =>
         new(armor?.SpriteCategory ?? BareLook, Held(mainHand, content, glow), Held(offhand, content, glow), FinishOf(armor));
