@@ -20,9 +20,11 @@ public sealed record HouseTeam(string Board, string Name, long Score, JsonObject
 /// <summary>The files of <c>content/house-teams</c>: one for each board, named after it.</summary>
 public static class HouseTeamFiles
 {
+    public const string FolderName = "house-teams";
+
     static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "content", "house-teams");
+    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "content", FolderName);
 
     public static IReadOnlyList<HouseTeam> Load(string folder) => Directory.Exists(folder)
         ? [.. Directory.GetFiles(folder, "*.yaml").Order(StringComparer.Ordinal).SelectMany(LoadFile)]

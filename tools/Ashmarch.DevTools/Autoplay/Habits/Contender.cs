@@ -1,0 +1,44 @@
+namespace Ashmarch.DevTools.Autoplay;
+
+/// <summary>Plays against other teams: the league choice, the ladder, and the arena's room.</summary>
+sealed class Contender(Scene scene, RandomSource whim)
+{
+    const int HallOfFameChance = 20;
+
+    ArenaRoomPanel Room => scene.ArenaRoom;
+
+    public void ChooseLeague()
+    {
+        var choice = scene.LeagueChoice;
+        if (choice.CanEnterHallOfFame && whim.Below(100) < HallOfFameChance) choice.ChooseHallOfFame();
+        else choice.ChooseArenaLeaderboards();
+    }
+
+    public void ClimbLadder()
+    {
+        if (scene.Ladder.CanRefresh) scene.Ladder.RefreshButtonClicked();
+        else scene.Ladder.FightButtonClicked();
+    }
+
+    /// <summary>Another hero is worth more than anything else, so gold is saved until the team is full.</summary>
+    public void UseArenaRoom()
+    {
+        Room.ShowArenaRoomPanel();
+        while (Room.CanAddUnit) Visit(Room.AddUnitButton);
+
+        if (Room.TeamSize == ArenaRoomPanel.MaxTeamSize)
+        {
+            Visit(Room.ShopButton);
+            Visit(Room.ShrineButton);
+        }
+
+        Visit(Room.ForgeButton);
+        Room.Dismiss();
+    }
+
+    void Visit(Action press)
+    {
+        press();
+        new Visitor(scene, whim).AnswerAllAbove(Room);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Ashmarch.DevTools.Autoplay;
+
+/// <summary>What a glance at the screen tells of the party.</summary>
+static class PartyView
+{
+    extension(Scene scene)
+    {
+        public Unit[] Heroes => [.. scene.Units.GetUnits(UnitTypes.Friendly, skipSummoned: true).Select(figure => figure.Unit)];
+
+        public int Gold => scene.Inventory.CurrentGold;
+    }
+}
