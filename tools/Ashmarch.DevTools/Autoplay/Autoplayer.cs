@@ -111,6 +111,7 @@ sealed class Autoplayer
                 new Contender(Scene, _whim).ClimbLadder();
                 break;
             case var panel:
+                if (panel is EncounterPanel story) _run.Encounters.Add(story.CurrentEncounter.ID);
                 new Visitor(Scene, _whim).Answer(panel);
                 break;
         }
@@ -132,7 +133,7 @@ sealed class Autoplayer
         LookAfterTheTeam();
         if (flow.CurrentMapButtonAction == MapButtonActions.ArenaPVP)
         {
-            new Contender(Scene, _whim).UseArenaRoom();
+            new Contender(Scene, _whim).UseArenaRoom(Glance);
             LookAfterTheTeam();
         }
 

@@ -40,15 +40,13 @@ static class Appraisal
     public static float GainForParty(this Item item, Scene scene)
     {
         var heroes = scene.Heroes;
-        var worn = heroes.SelectMany(hero => new[] { hero.Figure.MainHand, hero.Figure.Armor, hero.Figure.Offhand }).OfType<Item>();
-
         return Math.Max(0f, item.ItemType switch
         {
             ItemTypes.MainHand or ItemTypes.Armor => heroes.Max(hero => item.GainFor(hero, item.ItemType)),
             ItemTypes.Offhand => heroes.Max(hero => hero.Figure.MainHand is { IsPolearm: true } ? 0f : item.GainFor(hero, item.ItemType)),
             ItemTypes.Relic => item.WorthToAll(heroes)
                 - scene.Inventory.RelicSlots.Where(slot => !slot.Locked).Min(slot => slot.CurrentItem.WorthToAll(heroes)),
-            ItemTypes.Gem => worn.Any(gear => gear.EmptySockets > 0) ? heroes.Max(hero => item.WorthTo(hero)) : 0f,
+            ItemTypes.Gem => scene.WornGear.Any(gear => gear.EmptySockets > 0) ? heroes.Max(hero => item.WorthTo(hero)) : 0f,
             ItemTypes.TriggerRune or ItemTypes.ActivationRune => 0f,
             _ => (int)item.Rarity + 1,
         });

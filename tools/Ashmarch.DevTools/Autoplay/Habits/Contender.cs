@@ -21,7 +21,8 @@ sealed class Contender(Scene scene, RandomSource whim)
     }
 
     /// <summary>Another hero is worth more than anything else, so gold is saved until the team is full.</summary>
-    public void UseArenaRoom()
+    /// <param name="glance">Lets a moment pass, as the wheel needs.</param>
+    public void UseArenaRoom(Action glance)
     {
         Room.ShowArenaRoomPanel();
         while (Room.CanAddUnit) Visit(Room.AddUnitButton);
@@ -34,11 +35,15 @@ sealed class Contender(Scene scene, RandomSource whim)
 
         Visit(Room.ForgeButton);
         Room.Dismiss();
-    }
 
-    void Visit(Action press)
-    {
-        press();
-        new Visitor(scene, whim).AnswerAllAbove(Room);
+        void Visit(Action press)
+        {
+            press();
+            while (scene.TopPanel is { } top && top != Room)
+            {
+                new Visitor(scene, whim).Answer(top);
+                glance();
+            }
+        }
     }
 }

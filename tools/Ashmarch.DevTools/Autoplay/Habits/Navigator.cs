@@ -39,14 +39,14 @@ sealed class Navigator(Scene scene, RandomSource whim)
 
     float Appeal(RoomTypes room, float wounds) => room switch
     {
-        RoomTypes.NewUnit => 20f,
+        RoomTypes.NewUnit or RoomTypes.AdventurersGuild => 20f,
         RoomTypes.Keepsake => 4f,
         RoomTypes.Treasure or RoomTypes.Skill => 3f,
         RoomTypes.Rest => 0.5f + 12f * wounds,
         RoomTypes.Normal => 2.5f - 4f * wounds,
         RoomTypes.Elite => Math.Min(scene.Heroes.Length, 3) - 10f * wounds,
         RoomTypes.Challenge => 2.5f,
-        RoomTypes.Marchant or RoomTypes.Shrine or RoomTypes.AdventurersGuild => Math.Min(scene.Gold / 80f, 4f),
+        RoomTypes.Marchant or RoomTypes.Shrine => Math.Min(scene.Gold / 80f, 4f),
         RoomTypes.Forge => Math.Min(scene.Inventory.CurrentForgeDust / 30f, 3f),
         _ => 2f,
     };

@@ -7,6 +7,9 @@ static class PartyView
     {
         public Unit[] Heroes => [.. scene.Units.GetUnits(UnitTypes.Friendly, skipSummoned: true).Select(figure => figure.Unit)];
 
+        public IEnumerable<Item> WornGear =>
+            scene.Heroes.SelectMany(hero => new[] { hero.Figure.MainHand, hero.Figure.Armor, hero.Figure.Offhand }).OfType<Item>();
+
         public int Gold => scene.Inventory.CurrentGold;
     }
 }
