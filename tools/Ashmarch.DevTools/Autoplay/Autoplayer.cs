@@ -214,7 +214,7 @@ sealed class Autoplayer
         if (fight is not { Room: RoomTypes.Boss, Survived: true }) return;
 
         if (Scene.Map.TowerOfSkarthCounter is { } floor) _run.TowerFloorsBeaten = floor;
-        visit.Beaten = Scene.Map.TowerOfSkarthCounter is null or RunFlow.TopTowerFloor;
+        visit.Beaten = Scene.Map.TowerOfSkarthCounter is null or StageEnd.TopTowerFloor;
     }
 
     void NoteTheEnd()

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using Ashmarch.DevTools.Autoplay;
 
 namespace Ashmarch.DevTools.Commands;
@@ -17,11 +18,15 @@ sealed class PlayCommand : Command
     public PlayCommand() : base("play", "Plays whole runs without a window, reports how they went, and fails when one goes wrong.")
     {
         foreach (var option in new Option[] { _runs, _seed, _account, _mode, _threads, _content.AcceptExistingOnly() }) Add(option);
-        Validators.Add(options =>
-        {
-            if (options.GetValue(_runs) < 1 || options.GetValue(_threads) < 1) options.AddError("Runs and threads must be at least 1.");
-        });
+        _runs.Validators.Add(RequirePositive);
+        _threads.Validators.Add(RequirePositive);
         SetAction(Run);
+    }
+
+    static void RequirePositive(OptionResult given)
+    {
+        if (given.Tokens is [var token] && int.TryParse(token.Value, out var count) && count < 1)
+            given.AddError($"{given.Option.Name} must be at least 1.");
     }
 
     int Run(ParseResult options)

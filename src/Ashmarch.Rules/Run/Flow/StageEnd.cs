@@ -3,7 +3,7 @@ using static Ashmarch.Rules.Run.StageBase.StageNames;
 namespace Ashmarch.Rules.Run;
 
 /// <summary>Where the run goes after a boss, and what the account earns for it.</summary>
-sealed class StageEnd(Scene scene)
+public sealed class StageEnd(Scene scene)
 {
     public const int TopTowerFloor = 10;
 
@@ -22,7 +22,7 @@ sealed class StageEnd(Scene scene)
 
     GameController Account => scene.Account;
 
-    public void Run()
+    internal void Run()
     {
         if (scene.Map.CurrentStage is not { } stage) return;
 
