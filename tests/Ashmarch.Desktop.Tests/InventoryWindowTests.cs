@@ -3,7 +3,7 @@ namespace Ashmarch.Desktop.Tests;
 public class InventoryWindowTests
 {
     [WindowFact]
-    public void A_weapon_is_dragged_into_the_bag_and_from_there_onto_a_hero()
+    public void AWeaponIsDraggedIntoTheBagAndFromThereOntoAHero()
     {
         var sword = ContentSource.Shipped.Load().Items[0].Name;
         using var window = new GameWindow().Launch();

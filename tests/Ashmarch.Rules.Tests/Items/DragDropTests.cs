@@ -9,7 +9,7 @@ public class DragDropTests
     Scene Scene => _shop.Scene;
 
     [Fact]
-    public void A_weapon_from_the_bag_swaps_with_the_worn_one_but_not_the_other_way_round()
+    public void AWeaponFromTheBagSwapsWithTheWornOneButNotTheOtherWayRound()
     {
         var (old, found) = (_shop.Weapon(Sword, damage: 5), _shop.Weapon(Axe, damage: 9));
         var card = _shop.Card(_shop.Hero(old));
@@ -27,7 +27,7 @@ public class DragDropTests
     [InlineData(Sword, true, true)]
     [InlineData(Axe, true, true)]
     [InlineData(Bow, true, false)]
-    public void Anyone_holds_a_dagger_in_the_offhand_and_a_dual_wielder_a_sword_or_axe(WeaponTypes type, bool dualWields, bool accepted)
+    public void AnyoneHoldsADaggerInTheOffhandAndADualWielderASwordOrAxe(WeaponTypes type, bool dualWields, bool accepted)
     {
         var (mainHand, second) = (_shop.Weapon(Sword), _shop.Weapon(type));
         var card = _shop.Card(_shop.Hero(mainHand, dualWields: dualWields));
@@ -38,7 +38,7 @@ public class DragDropTests
     }
 
     [Fact]
-    public void A_second_weapon_leaves_the_offhand_only_for_the_bag()
+    public void ASecondWeaponLeavesTheOffhandOnlyForTheBag()
     {
         var (giver, taker) = (_shop.Hero(offhand: _shop.Weapon(Dagger)), _shop.Hero());
         var dagger = _shop.Card(giver).OffhandSlot;
@@ -51,7 +51,7 @@ public class DragDropTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_weapon_swapped_for_a_shield_goes_to_the_offhand_of_a_dual_wielder(bool dualWields)
+    public void AWeaponSwappedForAShieldGoesToTheOffhandOfADualWielder(bool dualWields)
     {
         var (sword, shield, dagger) = (_shop.Weapon(Sword), _shop.Make(ItemTypes.Offhand), _shop.Weapon(Dagger));
         var (giver, taker) = (_shop.Hero(sword, shield, dualWields), _shop.Hero(offhand: dagger));
@@ -62,7 +62,7 @@ public class DragDropTests
     }
 
     [Fact]
-    public void A_polearm_pushes_the_offhand_into_the_bag_and_locks_its_slot()
+    public void APolearmPushesTheOffhandIntoTheBagAndLocksItsSlot()
     {
         var shield = _shop.Make(ItemTypes.Offhand);
         var (giver, taker) = (_shop.Hero(_shop.Weapon(Polearm)), _shop.Hero(_shop.Weapon(Sword), shield));
@@ -77,7 +77,7 @@ public class DragDropTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void A_polearm_is_refused_when_the_offhand_item_would_find_no_room(bool armed, bool accepted)
+    public void APolearmIsRefusedWhenTheOffhandItemWouldFindNoRoom(bool armed, bool accepted)
     {
         var shield = _shop.Make(ItemTypes.Offhand);
         var card = _shop.Card(_shop.Hero(armed ? _shop.Weapon(Sword) : null, shield));
@@ -94,7 +94,7 @@ public class DragDropTests
     [InlineData(5, Rarities.Epic, false, 5, true, "success chance: 50%")]
     [InlineData(10, Rarities.Rare, false, 10, true, "success chance: 0%")]
     [InlineData(0, Rarities.Uncommon, false, 0, false, "scroll rarity is too low")]
-    public void A_scroll_is_used_up_whether_it_works_or_not(
+    public void AScrollIsUsedUpWhetherItWorksOrNot(
         int level, Rarities rarity, bool keepsake, int levelAfter, bool used, string info)
     {
         if (keepsake) _shop.Keep(KeepsakeIDs.ScrollsExtraLevel);
@@ -110,7 +110,7 @@ public class DragDropTests
     }
 
     [Fact]
-    public void A_gem_takes_the_first_free_socket_and_each_rune_its_own()
+    public void AGemTakesTheFirstFreeSocketAndEachRuneItsOwn()
     {
         var sword = _shop.Weapon(Sword);
         sword.Sockets = [null, null];
@@ -130,7 +130,7 @@ public class DragDropTests
     [InlineData(60, false, true)]
     [InlineData(59, false, false)]
     [InlineData(60, true, false)]
-    public void A_purchase_needs_the_gold_and_room_and_happens_once(int gold, bool fullBag, bool bought)
+    public void APurchaseNeedsTheGoldAndRoomAndHappensOnce(int gold, bool fullBag, bool bought)
     {
         _shop.Inventory.IncreaseCurrentGold(gold);
         if (fullBag) _shop.FillBag();
@@ -145,7 +145,7 @@ public class DragDropTests
     }
 
     [Fact]
-    public void Nothing_moves_on_a_covered_panel_between_panels_or_once_a_fight_has_begun()
+    public void NothingMovesOnACoveredPanelBetweenPanelsOrOnceAFightHasBegun()
     {
         var card = _shop.Card(_shop.Hero());
         _shop.Skirmish.Foe();

@@ -24,11 +24,11 @@ public class ForgeTests
     [InlineData(ForgeActions.AddAug, 15, 27, 48, 86, 154)]
     [InlineData(ForgeActions.IncRarity, 30, 54, 97, 174, 313)]
     [InlineData(ForgeActions.IncAugLevel, 10, 14, 19, 26, 36)]
-    public void Costs_grow_with_rarity(ForgeActions action, params int[] costs) =>
+    public void CostsGrowWithRarity(ForgeActions action, params int[] costs) =>
         Assert.Equal(costs, Enum.GetValues<Rarities>().Select(Forge.Offered.Single(recipe => recipe.Action == action).CalculateActionCost));
 
     [Fact]
-    public void Reforging_keeps_fixed_stats_near_their_value_and_redraws_random_ones()
+    public void ReforgingKeepsFixedStatsNearTheirValueAndRedrawsRandomOnes()
     {
         var sword = _shop.Weapon(WeaponTypes.Sword);
         sword.Enchantments =
@@ -43,7 +43,7 @@ public class ForgeTests
     }
 
     [Fact]
-    public void A_second_socket_keeps_the_gem_in_the_first_and_a_third_is_not_paid_for()
+    public void ASecondSocketKeepsTheGemInTheFirstAndAThirdIsNotPaidFor()
     {
         var (sword, gem) = (_shop.Weapon(WeaponTypes.Sword), _shop.Make(ItemTypes.Gem));
         sword.Sockets = [gem];
@@ -57,7 +57,7 @@ public class ForgeTests
     }
 
     [Fact]
-    public void A_new_augmentation_replaces_the_wearer_s_old_one_and_can_be_raised_to_its_last_level()
+    public void ANewAugmentationReplacesTheWearersOldOneAndCanBeRaisedToItsLastLevel()
     {
         var dagger = _shop.Weapon(WeaponTypes.Dagger);
         var hero = _shop.Hero(offhand: dagger);
@@ -76,7 +76,7 @@ public class ForgeTests
     [InlineData(false, Rarities.Common, Rarities.Uncommon, 30)]
     [InlineData(true, Rarities.Common, Rarities.Rare, 30)]
     [InlineData(true, Rarities.Epic, Rarities.Legendary, 174)]
-    public void Raising_rarity_hands_the_wearer_a_fresh_item_at_the_old_one_s_price(bool guideline, Rarities from, Rarities to, int cost)
+    public void RaisingRarityHandsTheWearerAFreshItemAtTheOldOnesPrice(bool guideline, Rarities from, Rarities to, int cost)
     {
         if (guideline) Scene.Shipped(GuidelineNames.UltForgeUpgrade).Upgrade();
         var axe = _shop.Weapon(WeaponTypes.Axe, rarity: from);
@@ -90,7 +90,7 @@ public class ForgeTests
     }
 
     [Fact]
-    public void Clearing_finds_a_free_slot_when_the_item_s_own_was_taken()
+    public void ClearingFindsAFreeSlotWhenTheItemsOwnWasTaken()
     {
         Item[] items = [_shop.Make(ItemTypes.Armor), _shop.Make(ItemTypes.Armor)];
         foreach (var item in items) _shop.Stow(item);
@@ -105,7 +105,7 @@ public class ForgeTests
     }
 
     [Fact]
-    public void A_gem_grows_by_half_at_a_rising_price_until_it_shatters()
+    public void AGemGrowsByHalfAtARisingPriceUntilItShatters()
     {
         var gem = _shop.Make(ItemTypes.Gem, default, new(EnchantmentTypes.Agility, 5), new(EnchantmentTypes.Health, -5));
         var (shrine, gold) = (Scene.UpgradeGems, 10_000);
@@ -124,7 +124,7 @@ public class ForgeTests
     }
 
     [Fact]
-    public void Shrine_runes_that_find_no_room_are_lost()
+    public void ShrineRunesThatFindNoRoomAreLost()
     {
         _shop.FillBag();
         _shop.Inventory.ItemSlots[0].CurrentItem = null;

@@ -9,7 +9,7 @@ public class InventoryTests
     InventoryController Inventory => _shop.Inventory;
 
     [Fact]
-    public void Gains_are_raised_and_scattered_coin_by_coin_but_payments_are_not()
+    public void GainsAreRaisedAndScatteredCoinByCoinButPaymentsAreNot()
     {
         _shop.Keep(KeepsakeIDs.MoreGold, 20);
         _shop.Keep(KeepsakeIDs.MoreFireDust, 50);
@@ -24,7 +24,7 @@ public class InventoryTests
     }
 
     [Fact]
-    public void Loot_that_finds_the_bag_full_is_lost_without_a_sight()
+    public void LootThatFindsTheBagFullIsLostWithoutASight()
     {
         _shop.FillBag();
         Scene.Loot.RemoveDrops();
@@ -37,7 +37,7 @@ public class InventoryTests
     }
 
     [Fact]
-    public void Sorting_closes_gaps_and_puts_the_rarer_first_within_each_kind()
+    public void SortingClosesGapsAndPutsTheRarerFirstWithinEachKind()
     {
         Item[] sorted =
         [
@@ -53,7 +53,7 @@ public class InventoryTests
     }
 
     [Fact]
-    public void Break_mode_turns_bag_items_into_dust_and_ends_with_the_panel()
+    public void BreakModeTurnsBagItemsIntoDustAndEndsWithThePanel()
     {
         var card = _shop.Card(_shop.Hero(_shop.Weapon(WeaponTypes.Sword)));
         Inventory.BreakItems();
@@ -68,7 +68,7 @@ public class InventoryTests
     }
 
     [Fact]
-    public void Relics_act_on_the_fallen_too()
+    public void RelicsActOnTheFallenToo()
     {
         var (living, fallen) = (_shop.Hero(), _shop.Hero());
         Skirmish.Kill(fallen);
@@ -82,7 +82,7 @@ public class InventoryTests
     }
 
     [Fact]
-    public void A_relic_slot_bought_in_the_menu_is_open_in_the_next_run_and_the_panel_starts_closed()
+    public void ARelicSlotBoughtInTheMenuIsOpenInTheNextRunAndThePanelStartsClosed()
     {
         Inventory.Show();
         Scene.Game.ReloadScene();
@@ -97,7 +97,7 @@ public class InventoryTests
     }
 
     [Fact]
-    public void Loaded_relics_move_up_and_act_once()
+    public void LoadedRelicsMoveUpAndActOnce()
     {
         var relic = new Item(Scene, Scene.Items.GetItemWithRarityAndType(Rarities.Rare, ItemTypes.Relic),
             enchs: [new(EnchantmentTypes.Agility, 7)]);
@@ -121,7 +121,7 @@ public class InventoryTests
     [InlineData(RoomTypes.Boss, 0f, 2, 10, 10, 75, 2, 5)]
     [InlineData(RoomTypes.Boss, 0.999f, 2, 20, 19, 124, 0, 5)]
     [InlineData(RoomTypes.Encounter, 0f, 0, 0, 0, 0, 0, 0)]
-    public void A_room_pays_by_its_kind(RoomTypes room, float share, int items, int gold, int dust, int arcane, int blood, int points)
+    public void ARoomPaysByItsKind(RoomTypes room, float share, int items, int gold, int dust, int arcane, int blood, int points)
     {
         _shop.Unlock(UpgradeNames.Scrolls, UpgradeNames.Sockets);
         _shop.Dice.Share = share;
@@ -138,7 +138,7 @@ public class InventoryTests
     [InlineData(false, false, 1, 10, 10)]
     [InlineData(true, false, 0, 20, 10)]
     [InlineData(true, true, 0, 0, 20)]
-    public void Tactics_trade_a_boss_s_items_for_gold_and_gold_for_dust(bool goldHunting, bool firefeeding, int items, int gold, int dust)
+    public void TacticsTradeABosssItemsForGoldAndGoldForDust(bool goldHunting, bool firefeeding, int items, int gold, int dust)
     {
         if (goldHunting) Scene.Account.ActiveTactic1 = (int)TacticNames.GoldHunting;
         if (firefeeding) Scene.Account.ActiveTactic2 = (int)TacticNames.Firefeeding;
@@ -151,7 +151,7 @@ public class InventoryTests
     }
 
     [Fact]
-    public void The_tower_pays_nothing()
+    public void TheTowerPaysNothing()
     {
         Scene.Map.CurrentStage = Skirmish.Stage(StageNames.TowerOfSkarth);
 

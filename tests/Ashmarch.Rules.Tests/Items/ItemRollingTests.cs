@@ -7,7 +7,7 @@ public class ItemRollingTests
     Scene Scene => _shop.Scene;
 
     [Fact]
-    public void Marks_multiply_stats_before_upgrades_add_to_them()
+    public void MarksMultiplyStatsBeforeUpgradesAddToThem()
     {
         var sword = Workshop.Base(ItemTypes.MainHand, WeaponTypes.Sword, Rarities.Epic, damage: 10,
             [Template(EnchantmentTypes.Strength, 4, 4)]);
@@ -24,7 +24,7 @@ public class ItemRollingTests
     [InlineData(5, 4, 10)]
     [InlineData(6, 4, 20)]
     [InlineData(17, 5, 20)]
-    public void Speed_and_the_unique_effect_improve_in_steps(int levels, int speed, int special)
+    public void SpeedAndTheUniqueEffectImproveInSteps(int levels, int speed, int special)
     {
         var item = Scene.Items.CreateBaseItem(new ItemBase
         {
@@ -38,7 +38,7 @@ public class ItemRollingTests
     }
 
     [Fact]
-    public void A_relic_pays_for_its_doubled_bonuses_in_other_stats()
+    public void ARelicPaysForItsDoubledBonusesInOtherStats()
     {
         var scene = new Workshop(new RandomSource(seed: 3)).Scene;
         var relic = Workshop.Base(ItemTypes.Relic, templates: [.. Enumerable.Repeat(Template(EnchantmentTypes.Random, 1, 3), 6)]);
@@ -58,7 +58,7 @@ public class ItemRollingTests
     [InlineData(0.2f, true, false, 1)]
     [InlineData(0.2f, true, true, 2)]
     [InlineData(0.3f, true, true, 0)]
-    public void Sockets_need_their_upgrade_and_some_luck(float share, bool upgrade, bool keepsake, int sockets)
+    public void SocketsNeedTheirUpgradeAndSomeLuck(float share, bool upgrade, bool keepsake, int sockets)
     {
         _shop.Dice.Share = share;
         if (upgrade) _shop.Unlock(UpgradeNames.Sockets);
@@ -68,7 +68,7 @@ public class ItemRollingTests
     }
 
     [Fact]
-    public void Empty_blades_strips_rolled_and_loaded_gear_but_spares_starting_gear()
+    public void EmptyBladesStripsRolledAndLoadedGearButSparesStartingGear()
     {
         var saved = Scene.Items.CreateItemOutOfBase(Scene.Items.ItemBases[0]).Save();
         Scene.Account.ActiveTactic1 = (int)TacticNames.EmptyBlades;
@@ -84,7 +84,7 @@ public class ItemRollingTests
     [InlineData(61, Rarities.Uncommon)]
     [InlineData(95, Rarities.Rare)]
     [InlineData(99, Rarities.Epic)]
-    public void A_tier_wins_the_draws_up_to_its_running_sum(int draw, Rarities tier)
+    public void ATierWinsTheDrawsUpToItsRunningSum(int draw, Rarities tier)
     {
         _shop.Dice.Share = (draw + 0.5f) / 100;
 
@@ -92,7 +92,7 @@ public class ItemRollingTests
     }
 
     [Fact]
-    public void A_query_passes_over_locked_bases_to_its_fallback_rarity()
+    public void AQueryPassesOverLockedBasesToItsFallbackRarity()
     {
         var locked = new ItemBase { ID = 0, Name = "", Sprite = "", ItemType = ItemTypes.Armor, Rarity = Rarities.Legendary };
         Scene.Content.Items =
@@ -105,7 +105,7 @@ public class ItemRollingTests
     }
 
     [Fact]
-    public void Every_item_comes_back_from_its_record_as_it_was()
+    public void EveryItemComesBackFromItsRecordAsItWas()
     {
         var scene = new Workshop(new RandomSource(seed: 5)).Scene;
         var items = scene.Items;
@@ -129,7 +129,7 @@ public class ItemRollingTests
     }
 
     [Fact]
-    public void A_record_that_names_what_does_not_exist_cannot_be_loaded()
+    public void ARecordThatNamesWhatDoesNotExistCannotBeLoaded()
     {
         Action<SavedItemData>[] damages =
         [

@@ -9,7 +9,7 @@ public partial class ItemSheetTests
     [Theory]
     [InlineData(5, "Deals 10% more.", "+6: 25% more")]
     [InlineData(6, "Deals 25% more.")]
-    public void The_hint_gives_way_to_the_better_effect_at_six(int level, params string[] rows)
+    public void TheHintGivesWayToTheBetterEffectAtSix(int level, params string[] rows)
     {
         var itemBase = new ItemBase
         {
@@ -21,7 +21,7 @@ public partial class ItemSheetTests
     }
 
     [Fact]
-    public void Two_runes_in_their_order_read_as_one_runeword()
+    public void TwoRunesInTheirOrderReadAsOneRuneword()
     {
         var trigger = Rune(ItemTypes.TriggerRune, "After a dodge<a>");
         var activation = Rune(ItemTypes.ActivationRune, "<a> heal <v>%.");
@@ -34,7 +34,7 @@ public partial class ItemSheetTests
     }
 
     [Fact]
-    public void No_sheet_of_the_catalogue_shows_a_placeholder()
+    public void NoSheetOfTheCatalogueShowsAPlaceholder()
     {
         var content = _scene.Content;
         var sheets = content.Items.Concat(content.Gems).Concat(content.Runes).SelectMany(itemBase => new[]
@@ -48,7 +48,7 @@ public partial class ItemSheetTests
     }
 
     [Fact]
-    public void The_armory_s_categories_hold_all_but_the_relics_once()
+    public void TheArmorysCategoriesHoldAllButTheRelicsOnce()
     {
         var armory = new ArmoryPanel(_scene);
         var listed = new List<ItemBase>();

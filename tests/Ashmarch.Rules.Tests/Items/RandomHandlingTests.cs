@@ -22,7 +22,7 @@ public class RandomHandlingTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Nothing_is_duplicated_lost_or_left_behind(int seed)
+    public void NothingIsDuplicatedLostOrLeftBehind(int seed)
     {
         _shop = new Workshop(new RandomSource(seed));
         _shop.Unlock(Enum.GetValues<UpgradeNames>());
@@ -60,15 +60,19 @@ public class RandomHandlingTests
         0 or 1 => Scene.Items.CreateScrollOutOfBase(Rarities.Legendary),
         2 => Scene.Items.CreateGemOutOfBase(),
         3 => Scene.Items.CreateRuneOutOfBase(),
-        _ => Scene.Items.CreateItemOutOfBase(Random.Pick(Scene.Items.ItemBases)),
+        _ => new Item(Scene, Random.Pick(Scene.Items.ItemBases), upgradeLevel: Random.Below(Item.MaxUpgradeLevel)),
     };
 
     void Find()
     {
-        var item = Roll();
-        if (Inventory.HasFreeSlot) _owned.Add(item);
-        else _seen.Add("full");
-        Inventory.AddItemToInventory(item);
+        // Now and then a hoard, so that the bag is full for a while.
+        for (var count = Random.Roll100(2) ? Inventory.ItemSlots.Count : 1; count > 0; count--)
+        {
+            var item = Roll();
+            if (Inventory.HasFreeSlot) _owned.Add(item);
+            else _seen.Add("full");
+            Inventory.AddItemToInventory(item);
+        }
     }
 
     void Move()
@@ -111,7 +115,7 @@ public class RandomHandlingTests
     void UseForge()
     {
         var (forge, action) = (Scene.Forge, Random.Pick(Enum.GetValues<ForgeActions>()));
-        Inventory.IncreaseCurrentForgeDust(10);
+        Inventory.IncreaseCurrentForgeDust(25);
         forge.Show();
         forge.ForgeButtonClicked(action);
         DropSlot[] slots = [.. forge.CandidateSlots.Take(10), .. forge.EquippedSlots.SelectMany(card => card.Slots)];
