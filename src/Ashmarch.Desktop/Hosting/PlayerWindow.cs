@@ -49,6 +49,8 @@ sealed class PlayerWindow : CanvasWindow, IApplication
             // On release, because a held key repeats and would close one panel after another.
             if (input.Key == Keys.Escape) _screens.Escape();
             else if (input.Key == Keys.A && _game.Scene.TopPanel is null or InventoryController) _game.Scene.Loot.DropDebugLoot();
+            else if (input.Key == Keys.B && _game.Scene.TopPanel is null or MapPanel) _game.Scene.Map.DebugReroll();
+            else if (input.Key == Keys.F) _game.Scene.StageSelect.UnlockAllStages();
         };
     }
 

@@ -9,6 +9,8 @@ public sealed class TowerOfSkarthAffix
     public required int ValuePerStep { get; init; }
     public int CurrentValue { get; private set; }
 
+    public string Describe(int value) => Description.Replace("<v>", $"{value}");
+
     public void ResetValue() => CurrentValue = 0;
 
     public void IncreaseValue() => CurrentValue = CurrentValue.Plus(ValuePerStep);

@@ -1,0 +1,25 @@
+namespace Ashmarch.Desktop.Screens.Run;
+
+sealed class SummaryView : View<SummaryPanel>
+{
+    protected override Element Build() => Window("The march is over",
+        Row(
+            Column(
+                Cover(Scene.Units.AlivePlayersCount > 0 ? "rooms/victory" : "rooms/defeat").Grow(),
+                Note(Model.IsArenaRun ? "The sand is raked for the next challenger." : $"Your road ended in {Place}.").Centered()).Wide(720),
+            Column(
+                Column(Note(Model.IsArenaRun ? "Arena wins" : "Score").Centered(), Heading($"{Model.Points}").FontSize(84).Centered()).Gap(-10),
+                Section(null,
+                    Total("motifs/skull", "Enemies slain", Model.Kills),
+                    Total("motifs/crossed-swords", "Damage done", Model.DmgDone),
+                    Total("motifs/healing-heart", "Healing done", Model.DmgHeal),
+                    Total("motifs/cracked-shield", "Damage taken", Model.DmgTaken)),
+                Section("Yours to keep",
+                    Total(Coins.Arcane, "Arcane coins", $"{Model.ArcaneCoins}"),
+                    Total(Coins.Blood, "Blood coins", $"{Model.BloodCoins}"))).Grow()).Gap(28),
+        MainButton("Main menu", Scene.Flow.GoToMainMenu).Large().Wide(420)).Wide(1440);
+
+    string? Place => Scene.Map.CurrentStage?.Name is ['T', 'h', 'e', ' ', .. var rest] ? $"the {rest}" : Scene.Map.CurrentStage?.Name;
+
+    static Stack Total(string picture, string name, string value) => Row(Image(picture, 46), Text(name).Grow(), Strong(value).OneLine());
+}

@@ -1,0 +1,86 @@
+namespace Ashmarch.DevTools.Gallery.Shots;
+
+/// <summary>The map, and the screens between stages and at the end of a run.</summary>
+static class MarchShots
+{
+    public static void Map(Shot shot)
+    {
+        Begin(shot, StageNames.Plains);
+        shot.Scene.Flow.MapButtonClicked();
+    }
+
+    public static void MapFullest(Shot shot)
+    {
+        foreach (var upgrade in shot.Scene.Content.Upgrades) upgrade.Unlocked = true;
+        Begin(shot, StageNames.Marshlands);
+        shot.Scene.Flow.MapButtonClicked();
+        shot.Save("start");
+        Walk(shot.Scene, rooms: 5);
+        shot.Hover("Boss");
+    }
+
+    public static void Tower(Shot shot)
+    {
+        shot.Scene.Account.BasicMapLine = true;
+        Begin(shot, StageNames.TowerOfSkarth);
+        foreach (var affix in shot.Scene.Map.TowerAffixes) affix.LoadAffix(120);
+        Walk(shot.Scene, rooms: 2);
+    }
+
+    public static void StageChoice(Shot shot)
+    {
+        Begin(shot, StageNames.Ruins);
+        shot.Scene.Flow.ShowStageSelectPanel(loadedRun: true);
+    }
+
+    public static void StageChoiceFullest(Shot shot)
+    {
+        var account = shot.Scene.Account;
+        account.GreedCompleted = account.JelousyCompleted = account.LonelinessCompleted = account.IncompetenceCompleted = true;
+        Begin(shot, StageNames.Corvale);
+        shot.Scene.Flow.ShowStageSelectPanel(loadedRun: true);
+    }
+
+    public static void LeagueChoice(Shot shot)
+    {
+        Begin(shot, StageNames.Passage);
+        shot.Scene.Account.Score = 264;
+        shot.Scene.Flow.ShowLeaderboarsChoosePanel(Leagues.Bronze);
+    }
+
+    public static void Summary(Shot shot)
+    {
+        var scene = Begin(shot, StageNames.Dungeon);
+        (scene.Account.Score, scene.Combat.Kills) = (412, 1380);
+        (scene.Statistics.DamageDoneThisRun, scene.Statistics.DamageHealedThisRun) = (12_482_310, 96_420);
+        scene.Statistics.DamageReceivedTHisRun = 210_775;
+        (scene.Inventory.ArcaneCoinsCollectedThisRun, scene.Inventory.BloodCoinsCollectedThisRun) = (325, 3);
+        scene.Combat.CancelRun();
+        shot.Play(1.5f);
+    }
+
+    static Scene Begin(Shot shot, StageNames stage)
+    {
+        var scene = shot.Scene;
+        scene.MainMenu.NormalRunBtn();
+        scene.UI.HideUnitSelectPanel();
+        scene.Party.AddNewPlayerUnit(new Cell(2, 2), scene.Classes.GetClass(ClassNames.Fighter));
+        scene.Map.LoadNewStage(stage);
+        return scene;
+    }
+
+    /// <summary>Passes through rooms as if they were campfires, and opens the map.</summary>
+    static void Walk(Scene scene, int rooms)
+    {
+        for (var i = 0; i < rooms; i++)
+        {
+            var slot = scene.Random.Pick([.. scene.Map.Slots.Where(scene.Map.CanEnter)]);
+            var type = slot.RoomType;
+            slot.RoomType = RoomTypes.Rest;
+            scene.Map.SlotClicked(slot);
+            slot.RoomType = type;
+        }
+
+        scene.Flow.MapButtonClicked();
+    }
+}
