@@ -25,7 +25,8 @@ public sealed class LocalOnlineServices : IOpenOnlineServices, IBoardStore, IPro
 
     public Task PushAsync(string board, JsonObject record) => Ask(store => store.Boards.PushAsync(board, record));
 
-    public Task<IReadOnlyList<BoardEntry>> GetPageAsync(string board, BoardQuery query) => Ask(store => store.Boards.GetPageAsync(board, query));
+    public Task<IReadOnlyList<BoardEntry>> GetPageAsync(string board, BoardQuery query) =>
+        Ask(store => store.Boards.GetPageAsync(board, query));
 
     public Task<IReadOnlyList<BoardEntry>> GetUserRecordsAsync(string board, string userId) =>
         Ask(store => store.Boards.GetUserRecordsAsync(board, userId));

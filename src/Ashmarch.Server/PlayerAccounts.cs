@@ -18,7 +18,8 @@ sealed class PlayerAccounts(SqlPlayers players, TimeProvider time)
     {
         if (credentials.FindFault() is { } fault) return new(fault);
 
-        var player = new StoredPlayer(Guid.NewGuid().ToString("N"), credentials.Name, _hasher.HashPassword(credentials, credentials.Password));
+        var hash = _hasher.HashPassword(credentials, credentials.Password);
+        var player = new StoredPlayer(Guid.NewGuid().ToString("N"), credentials.Name, hash);
         return await players.TryAddAsync(player) ? await IssueTokenAsync(player) : new(SignInStatus.NameTaken);
     }
 

@@ -17,7 +17,7 @@ static class ServerCommands
 
     static readonly Option<string?> Postgres = new("--postgres")
     {
-        Description = $"A PostgreSQL connection string, to use that in place of SQLite. Put one that holds a password in {PostgresVariable}.",
+        Description = $"A PostgreSQL connection string, in place of SQLite. Put one with a password in {PostgresVariable}.",
         Recursive = true,
     };
 
@@ -97,7 +97,9 @@ static class ServerCommands
         var postgres = given.GetValue(Postgres) ?? Environment.GetEnvironmentVariable(PostgresVariable);
         try
         {
-            var database = string.IsNullOrEmpty(postgres) ? Database.OpenSqlite(given.GetRequiredValue(Sqlite)) : PostgresDatabase.Open(postgres);
+            var database = string.IsNullOrEmpty(postgres)
+                ? Database.OpenSqlite(given.GetRequiredValue(Sqlite))
+                : PostgresDatabase.Open(postgres);
             using var store = await SqlStore.OpenAsync(database);
             return await work(store);
         }

@@ -45,7 +45,8 @@ public sealed class ServerTests : IAsyncLifetime
         Assert.Equal(SignInStatus.Success, await restarted.SignInSilentlyAsync());
         Assert.Equal(ada.SignIn.Player, restarted.Player);
         Assert.Equal(SignInStatus.SignedOut, await Connect("stranger").SignIn.SignInSilentlyAsync());
-        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(_folder["Ada"]));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(_folder["Ada"]));
         Assert.Null(new TokenFile(_folder["Ada"]).Read(new Uri("https://elsewhere.invalid/")));
 
         _store.Dispose();

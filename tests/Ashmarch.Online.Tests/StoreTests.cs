@@ -35,12 +35,15 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
     {
         using var store = await OpenAsync(engine);
         const string user = "x'); DROP TABLE records; --";
-        await store.Boards.PushAsync(Board, Record(user, 7, name: "Żmij", data: """{"z":{"ench":{"0":"7/12","1":"2/3"},"s0":{}},"r":{"r0":{}},"a":true}"""));
+        await store.Boards.PushAsync(Board,
+            Record(user, 7, name: "Żmij", data: """{"z":{"ench":{"0":"7/12","1":"2/3"},"s0":{}},"r":{"r0":{}},"a":true}"""));
         await store.Boards.PushAsync(Board, Record("other", 8));
 
         var entry = Assert.Single(await store.Boards.GetUserRecordsAsync(Board, user));
 
-        Assert.Equal(Record(user, 7, name: "Żmij", data: """{"z":{"ench":["7/12","2/3"]},"a":true}""").ToJsonString(), entry.Record.ToJsonString());
+        Assert.Equal(
+            Record(user, 7, name: "Żmij", data: """{"z":{"ench":["7/12","2/3"]},"a":true}""").ToJsonString(),
+            entry.Record.ToJsonString());
     }
 
     [Theory, InlineData(Engine.Sqlite), PostgresData]
@@ -76,13 +79,15 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
         _connectionString = engine == Engine.PostgreSql ? postgres.CreateDatabase() : null;
         var stores = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() => OpenAsync(engine))));
         var codes = stores[0].GiftCodes;
-        var personal = new CodeDocument { CodeString = "ONCE", Personal = true, SkarthCoins = 1, BloodCoins = 2, ArcaneCoins = 3, ArenaCosmeticID = 4, BannerCosmeticID = 5 };
+        var personal = new CodeDocument
+            { CodeString = "ONCE", Personal = true, SkarthCoins = 1, BloodCoins = 2, ArcaneCoins = 3, ArenaCosmeticID = 4, BannerCosmeticID = 5 };
         await codes.TryAddAsync(personal);
         await codes.TryAddAsync(CodeDocument.Welcome);
         Assert.Equal(personal, await codes.ReadAsync("ONCE"));
 
         var spent = await Task.WhenAll(stores.Select(store => Task.Run(() => store.GiftCodes.TrySpendAsync("ONCE"))));
-        var named = await Task.WhenAll(stores.Select((store, i) => Task.Run(() => store.Players.TryAddAsync(new($"id{i}", i % 2 == 0 ? "Ada" : "aDA", "hash")))));
+        var named = await Task.WhenAll(stores.Select((store, i) =>
+            Task.Run(() => store.Players.TryAddAsync(new($"id{i}", i % 2 == 0 ? "Ada" : "aDA", "hash")))));
 
         Assert.Single(spent, won => won);
         Assert.Single(named, won => won);

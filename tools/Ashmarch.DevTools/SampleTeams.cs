@@ -18,13 +18,19 @@ sealed class SampleTeams(GameContent content, RandomSource random)
         JsonObject abilities = [];
         for (var tier = heroClass; tier is not null; tier = tier.BaseClass)
         {
-            foreach (var ability in tier.Abilities) abilities[$"a{(int)ability.AbilityName}"] = $"{random.Between(1, ability.PrimaryValues.Length)}";
+            foreach (var ability in tier.Abilities)
+                abilities[$"a{(int)ability.AbilityName}"] = $"{random.Between(1, ability.PrimaryValues.Length)}";
         }
 
         return new()
         {
             ["c"] = (int)heroClass.ClassName,
-            ["items"] = new JsonObject { ["mh"] = Item(ItemTypes.MainHand), ["ar"] = Item(ItemTypes.Armor), ["oh"] = random.Roll100(60) ? Item(ItemTypes.Offhand) : null },
+            ["items"] = new JsonObject
+            {
+                ["mh"] = Item(ItemTypes.MainHand),
+                ["ar"] = Item(ItemTypes.Armor),
+                ["oh"] = random.Roll100(60) ? Item(ItemTypes.Offhand) : null,
+            },
             ["ab"] = abilities,
             ["p"] = $"{random.Below(Cell.RowCount)}/{lane}",
             ["str"] = random.Between(5, 40),

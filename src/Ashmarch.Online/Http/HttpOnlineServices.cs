@@ -49,9 +49,10 @@ public sealed class HttpOnlineServices : IOpenOnlineServices, IBoardStore, IProf
     }
 
     Task<CodeDocument?> IGiftCodeStore.ReadAsync(string code) =>
-        _server.ReadAsync<CodeDocument>(HttpMethod.Post, "codes/read", new CodeRequest(code));
+        _server.ReadAsync<CodeDocument>(HttpMethod.Post, Wire.CODES_PATH + "read", new CodeRequest(code));
 
-    public Task<bool> TrySpendAsync(string code) => _server.ReadAsync<bool>(HttpMethod.Post, "codes/spend", new CodeRequest(code));
+    public Task<bool> TrySpendAsync(string code) =>
+        _server.ReadAsync<bool>(HttpMethod.Post, Wire.CODES_PATH + "spend", new CodeRequest(code));
 
     public void Dispose()
     {
@@ -64,5 +65,5 @@ public sealed class HttpOnlineServices : IOpenOnlineServices, IBoardStore, IProf
 
     static string BoardPath(string board) => $"boards/{Uri.EscapeDataString(board)}";
 
-    static string ProfilePath(string userId) => $"cloudsaves/{Uri.EscapeDataString(userId)}";
+    static string ProfilePath(string userId) => Wire.CLOUD_SAVES_PATH + Uri.EscapeDataString(userId);
 }

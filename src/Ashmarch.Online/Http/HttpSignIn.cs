@@ -15,7 +15,8 @@ sealed class HttpSignIn(ServerConnection server, TokenFile tokenFile) : ISignInC
 
     public bool AsksForCredentials => true;
 
-    public string? TokenOf(string? userId) => _signedIn is { Player: { } player } signedIn && player.UserId == userId ? signedIn.Token : null;
+    public string? TokenOf(string? userId) =>
+        _signedIn is { Player: { } player } signedIn && player.UserId == userId ? signedIn.Token : null;
 
     public Task<SignInStatus> SignInSilentlyAsync() => _queue.Run(() =>
     {

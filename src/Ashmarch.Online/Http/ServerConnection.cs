@@ -26,13 +26,14 @@ sealed class ServerConnection : IDisposable
 
     public bool IsFitForSecrets => Address.Scheme == Uri.UriSchemeHttps || Address.IsLoopback;
 
-    public Task<HttpResponseMessage> SendAsync(HttpMethod method, string path, object? body = null, string? token = null) => Task.Run(async () =>
-    {
-        using var request = new HttpRequestMessage(method, path);
-        if (body is not null) request.Content = JsonContent.Create(body, options: Wire.Json);
-        if (token is not null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-        return await _client.SendAsync(request);
-    });
+    public Task<HttpResponseMessage> SendAsync(HttpMethod method, string path, object? body = null, string? token = null) =>
+        Task.Run(async () =>
+        {
+            using var request = new HttpRequestMessage(method, path);
+            if (body is not null) request.Content = JsonContent.Create(body, options: Wire.Json);
+            if (token is not null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+            return await _client.SendAsync(request);
+        });
 
     public async Task WriteAsync(HttpMethod method, string path, object body, string? token)
     {

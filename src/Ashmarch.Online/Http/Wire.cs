@@ -6,6 +6,9 @@ namespace Ashmarch.Online.Http;
 /// <summary>What the game and the server agree on.</summary>
 public static class Wire
 {
+    public const string CLOUD_SAVES_PATH = "cloudsaves/";
+    public const string CODES_PATH = "codes/";
+
     /// <summary>A full team with every socket filled takes about a third of this.</summary>
     public const int MaxBodyBytes = 32 * 1024;
 

@@ -13,7 +13,8 @@ public sealed class Database(Func<DbConnection> connect, SqlDialect dialect, Act
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var settings = new SqliteConnectionStringBuilder { DataSource = path, DefaultTimeout = 10 }.ToString();
-        var database = new Database(() => new SqliteConnection(settings), SqlDialect.Sqlite, () => SqliteConnection.ClearPool(new(settings)));
+        var database = new Database(
+            () => new SqliteConnection(settings), SqlDialect.Sqlite, () => SqliteConnection.ClearPool(new(settings)));
         try
         {
             // With a write-ahead log, readers do not wait for a writer.

@@ -22,6 +22,7 @@ public sealed class SqlBoards(Database database) : IBoardStore
 
     public async Task<IReadOnlyList<BoardEntry>> GetPageAsync(string board, BoardQuery query)
     {
+        var count = Math.Clamp(query.Count, 0, BoardQuery.MaxCount);
         var (behind, order) = query.LowestFirst ? (">", "ASC") : ("<", "DESC");
         var rows = await database.QueryAsync<Row>(
             $"""
@@ -31,7 +32,7 @@ public sealed class SqlBoards(Database database) : IBoardStore
             ORDER BY score {order}, id {order}
             LIMIT @count
             """,
-            new { board, query.Since, query.Until, query.After?.Score, query.After?.Key, count = Math.Clamp(query.Count, 0, BoardQuery.MaxCount) });
+            new { board, query.Since, query.Until, query.After?.Score, query.After?.Key, count });
         return rows.ConvertAll(row => row.ToEntry(houseTimestamp: query.Until));
     }
 
@@ -49,7 +50,7 @@ public sealed class SqlBoards(Database database) : IBoardStore
             $"SELECT id FROM records WHERE id {database.Dialect.InList} AND board = @board", new { board, list = keys.ToArray() })),
     ];
 
-    /// <summary>Makes <paramref name="teams"/> the house teams. One that was there before keeps its key, so no listener sees it leave.</summary>
+    /// <summary>Makes <paramref name="teams"/> the house teams. One that stays keeps its key, so no listener sees it go.</summary>
     public Task SetHouseTeamsAsync(IReadOnlyList<HouseTeam> teams) => database.SetUpAsync(async (connection, transaction) =>
     {
         var stored = await connection.QueryAsync<string>("SELECT user_id FROM records WHERE uploaded_at IS NULL", transaction: transaction);

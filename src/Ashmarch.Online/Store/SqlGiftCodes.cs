@@ -22,7 +22,8 @@ public sealed class SqlGiftCodes(Database database) : IGiftCodeStore
     public async Task<bool> TrySpendAsync(string code) => await database.ExecuteAsync(
         """
         UPDATE gift_codes
-        SET used = TRUE, personal = FALSE, skarth_coins = 0, blood_coins = 0, arcane_coins = 0, arena_cosmetic_id = 0, banner_cosmetic_id = 0
+        SET used = TRUE, personal = FALSE, skarth_coins = 0, blood_coins = 0, arcane_coins = 0,
+            arena_cosmetic_id = 0, banner_cosmetic_id = 0
         WHERE code = @code AND personal AND NOT used
         """,
         new { code }) == 1;

@@ -26,7 +26,8 @@ public sealed class SqlStore : IDisposable
     {
         try
         {
-            await database.SetUpAsync((connection, transaction) => connection.ExecuteAsync(Schema(database.Dialect), transaction: transaction));
+            await database.SetUpAsync((connection, transaction) =>
+                connection.ExecuteAsync(Schema(database.Dialect), transaction: transaction));
             return new SqlStore(database);
         }
         catch

@@ -126,7 +126,7 @@ public sealed class CombatController : Component, IStepped
 
     public void CancelRun()
     {
-        if (Scene.Account.RunBooked) return;
+        if (Scene.Account.RunBooked || Scene.Arena.Phase == ArenaModeController.Phases.Over) return;
 
         _decided = RunEnded = true;
         Scene.PvP.Cancel();

@@ -21,7 +21,8 @@ static partial class BoardEndpoints
 
     static async Task<IResult> PushAsync(string board, HttpRequest request, PlayerAccounts accounts, SqlStore store)
     {
-        if (await Documents.ReadAsync(request) is not { } record || !BoardRecord.TryParse(record, out var parsed)) return Results.BadRequest();
+        if (await Documents.ReadAsync(request) is not { } record || !BoardRecord.TryParse(record, out var parsed))
+            return Results.BadRequest();
 
         var player = await accounts.IdentifyAsync(request);
         if (player is null && !IsTestIdentity(parsed)) return Results.Unauthorized();

@@ -8,7 +8,7 @@ static class GiftCodeEndpoints
 {
     public static void MapGiftCodes(this WebApplication app)
     {
-        var codes = app.MapGroup("/codes").RequireRateLimiting(RateLimits.CodePolicy);
+        var codes = app.MapGroup(Wire.CODES_PATH).RequireRateLimiting(RateLimits.CodePolicy);
 
         codes.MapPost("/read", async (CodeRequest request, SqlStore store) =>
             !CodeDocument.IsWellFormed(request.Code) ? Results.BadRequest()

@@ -1,3 +1,4 @@
+using Ashmarch.Online.Http;
 using Ashmarch.Online.Store;
 
 namespace Ashmarch.Server.Endpoints;
@@ -7,7 +8,7 @@ static class ProfileEndpoints
 {
     public static void MapProfiles(this WebApplication app)
     {
-        var profile = app.MapGroup("/cloudsaves/{userId}").AddEndpointFilter(OwnerOnlyAsync);
+        var profile = app.MapGroup(Wire.CLOUD_SAVES_PATH + "{userId}").AddEndpointFilter(OwnerOnlyAsync);
 
         profile.MapGet("", async (string userId, SqlStore store) =>
             await store.Profiles.ReadAsync(userId) is { } document ? Results.Ok(document) : Results.NoContent());

@@ -12,7 +12,8 @@ public sealed class PostgresCluster : IDisposable
     int _databases;
 
     static string? Programs { get; } = Directory.Exists("/usr/lib/postgresql")
-        ? Directory.GetDirectories("/usr/lib/postgresql").Select(version => $"{version}/bin").Order().LastOrDefault(bin => File.Exists($"{bin}/initdb"))
+        ? Directory.GetDirectories("/usr/lib/postgresql").Select(version => $"{version}/bin").Order()
+            .LastOrDefault(bin => File.Exists($"{bin}/initdb"))
         : null;
 
     public static string? SkipReason => Programs is null && Environment.GetEnvironmentVariable("CI") != "true" ? WhatToInstall : null;

@@ -13,5 +13,6 @@ static class Records
 
     public static JsonObject Json(string text) => JsonNode.Parse(text)!.AsObject();
 
-    public static IEnumerable<string?> Names(this IEnumerable<BoardEntry> entries) => entries.Select(entry => entry.Record["username"].Text());
+    public static IEnumerable<string?> Names(this IEnumerable<BoardEntry> entries) =>
+        entries.Select(entry => entry.Record["username"].Text());
 }

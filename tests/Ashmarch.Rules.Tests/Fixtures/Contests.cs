@@ -19,6 +19,7 @@ static class Contests
     {
         game.Run(1.05f);
         Assert.True(game.Scene.Combat.InCombat);
-        foreach (var figure in game.Scene.Units.GetUnits(win ? UnitTypes.Enemy : UnitTypes.Friendly)) game.Scene.Combat.DestroyUnit(figure.Unit);
+        foreach (var figure in game.Scene.Units.GetUnits(win ? UnitTypes.Enemy : UnitTypes.Friendly))
+            game.Scene.Combat.DestroyUnit(figure.Unit);
     }
 }

@@ -54,9 +54,13 @@ public sealed class CloudTests
         Device().Scene.CloudSave.SaveToCloud();
         var document = _online.WrittenProfiles.Single();
 
-        Assert.Equal(typeof(PlayerData).GetFields().Select(field => field.Name).Concat(["Username", "UserID"]).Order(), document.Select(field => field.Key).Order());
+        Assert.Equal(
+            typeof(PlayerData).GetFields().Select(field => field.Name).Concat(["Username", "UserID"]).Order(),
+            document.Select(field => field.Key).Order());
         Assert.Equal("local", document["UserID"].Text());
-        Assert.Equivalent(new { Runs = 2, ActiveTactic1 = 0, UnlockedItems = Array.Empty<bool>() }, CloudSaveData.FromDocument(new() { ["Runs"] = 2 }));
+        Assert.Equivalent(
+            new { Runs = 2, ActiveTactic1 = 0, UnlockedItems = Array.Empty<bool>() },
+            CloudSaveData.FromDocument(new() { ["Runs"] = 2 }));
     }
 
     [Fact]
@@ -98,7 +102,8 @@ public sealed class CloudTests
     [Fact]
     public void ASharedCodePaysEachAccountOnceEvenAfterLoadingTheCloudCopy()
     {
-        _online.Memory.AddCode(new CodeDocument { CodeString = "GIFT", ArcaneCoins = 1, BloodCoins = 2, SkarthCoins = 3, BannerCosmeticID = 1, ArenaCosmeticID = 99 });
+        _online.Memory.AddCode(new CodeDocument
+            { CodeString = "GIFT", ArcaneCoins = 1, BloodCoins = 2, SkarthCoins = 3, BannerCosmeticID = 1, ArenaCosmeticID = 99 });
         var game = Device();
 
         Assert.Equal([CodeStatuses.Success, CodeStatuses.CodeAlreadyUsed], Redeem("GIFT", game, game));

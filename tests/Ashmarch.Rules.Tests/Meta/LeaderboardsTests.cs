@@ -60,7 +60,9 @@ public sealed class LeaderboardsTests
 
         Assert.Equal(["silver"], Users(Leagues.Silver));
         Assert.Null(Boards.BoardOf(Leagues.Gold));
-        Assert.Equal(("local", 77, _calendar.Timestamp), Uploads(Leagues.HallOfFame).Select(r => (r.UserId, r.Score, r.Timestamp)).Single());
+        Assert.Equal(
+            ("local", 77, _calendar.Timestamp),
+            Uploads(Leagues.HallOfFame).Select(r => (r.UserId, r.Score, r.Timestamp)).Single());
     }
 
     [Fact]
@@ -134,7 +136,8 @@ public sealed class LeaderboardsTests
     }
 
     void Push(Leagues league, string user, long score, long age = 0) =>
-        _online.PushAsync(LeaderboardsController.PathOf(league), new BoardRecord(user, user, score, _calendar.Timestamp - age, null).ToJson());
+        _online.PushAsync(
+            LeaderboardsController.PathOf(league), new BoardRecord(user, user, score, _calendar.Timestamp - age, null).ToJson());
 
     void Load(Leagues league)
     {

@@ -48,14 +48,16 @@ static class StoreBench
         for (var round = 0; round < Rounds; round++)
         {
             var start = Stopwatch.GetTimestamp();
-            var page = await boards.GetPageAsync(LeaderboardsController.PathOf(Leagues.HallOfFame), new BoardQuery(Top, since, Until: Records));
+            var page = await boards.GetPageAsync(
+                LeaderboardsController.PathOf(Leagues.HallOfFame), new BoardQuery(Top, since, Until: Records));
             var scores = page.Select(UserScore.CreateScoreFromRecord).Count(score => score?.OtherData is not null);
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             if (scores != Top) throw new InvalidOperationException($"The store returned {scores} records.");
         }
 
         var median = times.Order().ElementAt(Rounds / 2);
-        output.WriteLine($"Top {Top} of {Records:N0} records, {name}: {median:0.0} ms (first {times[0]:0.0} ms, budget {BudgetMilliseconds} ms)");
+        output.WriteLine(
+            $"Top {Top} of {Records:N0} records, {name}: {median:0.0} ms (first {times[0]:0.0} ms, budget {BudgetMilliseconds} ms)");
         return median < BudgetMilliseconds;
     }
 }

@@ -38,6 +38,7 @@ public sealed class ArenaModeController(Scene scene) : Component(scene)
     {
         ArenaWins = 0;
         Lives = MaxLives;
+        Scene.Map.LoadArenas(Scene.Account.CurrentArenaCosmetic, Scene.Account.CurrentArenaCosmetic);
         PrepareForTheNextCombat(firstFight: true);
     }
 

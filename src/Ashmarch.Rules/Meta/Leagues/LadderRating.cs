@@ -7,7 +7,7 @@ public static class LadderRating
 
     static readonly int[] StepThresholds = [2, 4, 8, 16, 32, 64];
 
-    /// <summary>The change that a battle brings: an Elo step on a curve of base e, half again as large, plus the day of the month.</summary>
+    /// <summary>A battle's change: an Elo step on a curve of base e, half again as large, plus the day of the month.</summary>
     public static int CalculateRating(bool win, int previousRating, int enemyRating, int dayOfMonth)
     {
         var expected = 1f / (MathF.Pow(MathF.E, ((float)enemyRating - previousRating) / 400f) + 1f);

@@ -40,7 +40,8 @@ public sealed class MemoryOnlineServices : IOnlineServices, IBoardStore, IProfil
 
     public Task PushAsync(string board, JsonObject record)
     {
-        if (!BoardRecord.TryParse(record, out var parsed)) return Task.FromException(new ArgumentException("Not a league record.", nameof(record)));
+        if (!BoardRecord.TryParse(record, out var parsed))
+            return Task.FromException(new ArgumentException("Not a league record.", nameof(record)));
 
         return Apply(() => _rows.Add(new Row(board, ++_lastKey, parsed, IsHouse: false)));
     }

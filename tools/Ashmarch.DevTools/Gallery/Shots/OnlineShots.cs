@@ -2,7 +2,8 @@ namespace Ashmarch.DevTools.Gallery.Shots;
 
 static class OnlineShots
 {
-    static readonly string[] Players = ["Morwen", "xX_Gravewalker_Xx", "Tamsin", "WWWWWWWWWWWWWWWWWWWW", "old_badger", "Isk", "Pell-Mell", "Corvid"];
+    static readonly string[] Players =
+        ["Morwen", "xX_Gravewalker_Xx", "Tamsin", "WWWWWWWWWWWWWWWWWWWW", "old_badger", "Isk", "Pell-Mell", "Corvid"];
 
     public static void Board(Shot shot)
     {
@@ -48,7 +49,6 @@ static class OnlineShots
 
     public static void ArenaSearching(Shot shot)
     {
-        Fill(shot, Leagues.W0, records: 1);
         shot.Scene.MainMenu.ArenaRunBtn();
         shot.Scene.CharacterSelect.CharacterSelected(0);
         shot.Play(seconds: 1);
@@ -63,9 +63,16 @@ static class OnlineShots
     public static void ArenaFight(Shot shot)
     {
         ArenaSearching(shot);
-        shot.Play(seconds: 5);
+        for (var choice = 0; choice < 3; choice++)
+        {
+            shot.Scene.UI.ShowUnitSelectPanel();
+            shot.Scene.CharacterSelect.CharacterSelected(choice);
+        }
+
+        Services(shot).AddHouseTeams([new(LeaderboardsController.PathOf(Leagues.W0), "Mirror Knights", 1, SnapshotEncoder.Encode(shot.Scene))]);
+        shot.Play(seconds: 10);
         shot.Scene.Flow.MapButtonClicked();
-        shot.Play(seconds: 1.8f);
+        shot.Play(seconds: 4);
     }
 
     public static void SignIn(Shot shot)
@@ -122,7 +129,8 @@ static class OnlineShots
         {
             var player = place == 1 ? PlayerIdentity.Local : new PlayerIdentity($"player{place}", Players[place % Players.Length]);
             var team = place == 3 ? null : teams.Snapshot(units: 5 - place % 3);
-            Services(shot).PushAsync(LeaderboardsController.PathOf(league), new BoardRecord(player.UserId, player.Name, 1420 - 17 * place, now, team).ToJson());
+            Services(shot).PushAsync(
+                LeaderboardsController.PathOf(league), new BoardRecord(player.UserId, player.Name, 1420 - 17 * place, now, team).ToJson());
         }
     }
 }

@@ -10,8 +10,10 @@ sealed class ArenaRoomView : View<ArenaRoomPanel>
         Grid(4,
             Door("rooms/merchant", "Merchant", () => "Buy and sell gear. New stock after every fight.", Button("Trade", Model.ShopButton)),
             Door("rooms/forge", "Forge", () => "Rework your gear for forge dust.", Button("Visit forge", Model.ForgeButton)),
-            Door("rooms/shrine-of-light", "Shrines", () => "Seek the favours of light and darkness.", Button("Visit shrines", Model.ShrineButton)),
-            Door("rooms/guild", "Recruit", () => $"You lead {Model.TeamSize} of {ArenaRoomPanel.MaxTeamSize}. Each recruit brings the team experience.", Hire()))
+            Door("rooms/shrine-of-light", "Shrines", () => "Seek the favours of light and darkness.",
+                Button("Visit shrines", Model.ShrineButton)),
+            Door("rooms/guild", "Recruit",
+                () => $"You lead {Model.TeamSize} of {ArenaRoomPanel.MaxTeamSize}. Each recruit brings the team experience.", Hire()))
             .Gap(18)).Wide(1700);
 
     Layers Hire() => Rebuild(() => Model.TeamSize < ArenaRoomPanel.MaxTeamSize, hasRoom => hasRoom

@@ -5,14 +5,14 @@ namespace Ashmarch.Desktop.Screens.Meta;
 /// <summary>What fights against other players add to the battle screen: name plates, and an arena run's wins and lives.</summary>
 sealed class ContestHud() : SceneView(SceneLayer.Hud)
 {
+    static readonly Color Unlit = new(52, 52, 120);
+
     ArenaModeController Arena => Scene.Arena;
 
     protected override Element Build() => Overlay(
-        Tally().Align(Anchor.Top, 0, 100).VisibleIf(() => Arena.Phase != Phases.NotStarted),
-        Rebuild(() => Scene.Matchup.Player, plate => Plate(plate, isOpponent: false)?.Align(Anchor.Top, -480, 170)),
-        Rebuild(() => Scene.Matchup.Opponent, plate => Plate(plate, isOpponent: true)?.Align(Anchor.Top, 480, 170)),
-        MainButton("Back to the ladder", Scene.Ladder.ReturnToLadder).Large().Align(Anchor.BottomRight, -32, -28)
-            .VisibleIf(() => Scene.Ladder.IsArrangingTeam));
+        Tally().Align(Anchor.Top, 0, 84).VisibleIf(() => Arena.Phase != Phases.NotStarted),
+        Rebuild(() => Scene.Matchup.Player, plate => Plate(plate, isOpponent: false)?.Align(Anchor.Top, -320, 150)),
+        Rebuild(() => Scene.Matchup.Opponent, plate => Plate(plate, isOpponent: true)?.Align(Anchor.Top, 320, 150)));
 
     Stack Tally() => Row(
         Strong(() => $"Wins {Arena.ArenaWins}").OneLine(),
@@ -24,7 +24,8 @@ sealed class ContestHud() : SceneView(SceneLayer.Hud)
 
     static Drawing Pips(string picture, int count, int size, Func<int> lit) => Draw((painter, box) =>
     {
-        for (var i = 0; i < count; i++) painter.Picture(picture, new Box(box.X + i * size, box.Y, size, size), i < lit() ? null : Color.Black * 0.55f);
+        for (var i = 0; i < count; i++)
+            painter.Picture(picture, new Box(box.X + i * size, box.Y, size, size), i < lit() ? null : Unlit);
     }).Size(count * size, size);
 
     static Stack? Plate(NamePlate? plate, bool isOpponent)

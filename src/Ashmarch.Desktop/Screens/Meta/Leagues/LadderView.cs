@@ -16,7 +16,8 @@ sealed class LadderView : View<ArenaPanel>
             Button("Arrange team", Model.ArrangeTeam).WithPicture("ui/team").VisibleIf(() => Model.CanArrangeTeam),
             Spacer(),
             Button("Refresh", Model.RefreshButtonClicked).WithPicture("ui/reroll").VisibleIf(() => Model.CanRefresh),
-            MainButton(() => Model.ButtonText, Model.FightButtonClicked).Large().Wide(400).EnabledIf(() => Model.CanPressButton))).Size(1640, 980);
+            MainButton(() => Model.ButtonText, Model.FightButtonClicked).Large().Wide(400)
+                .EnabledIf(() => Model.CanPressButton))).Size(1640, 980);
 
     Stack Standing() => Section(null, Row(
         Banner(Content.Banners.ElementAtOrDefault(Scene.Account.CurrentBanner), 210),
@@ -25,9 +26,11 @@ sealed class LadderView : View<ArenaPanel>
             Note("Rating"),
             Row(
                 Heading(() => $"{Model.CurrentRating}").FontSize(84).Tint(ColorOf(Model.CurrentLeague)).OneLine(),
-                Heading(() => $"{Model.RatingChange:+0;-0}").FontSize(44).OneLine().Tint(() => Model.RatingChange < 0 ? Palette.Bad : Palette.Good)).Gap(20))
+                Heading(() => $"{Model.RatingChange:+0;-0}").FontSize(44).OneLine()
+                    .Tint(() => Model.RatingChange < 0 ? Palette.Bad : Palette.Good)).Gap(20))
             .Gap(0).Align(Anchor.Left).Grow(),
-        Column(Image("motifs/crossed-swords", 84), Heading(() => $"{Model.FightsLeft}").FontSize(48).Centered(), Note("Fights left")).Gap(0).Center()).Gap(24));
+        Column(Image("motifs/crossed-swords", 84), Heading(() => $"{Model.FightsLeft}").FontSize(48).Centered(), Note("Fights left"))
+            .Gap(0).Center()).Gap(24));
 
     Layers Next() => Overlay(
         Cover("arenas/colosseum"),
@@ -55,7 +58,8 @@ sealed class LadderView : View<ArenaPanel>
 
     Layers Opponents()
     {
-        var list = Scroll(Column().Gap(RowGap).Each(() => Model.Scores.Index(), entry => new OpponentRow(entry.Item, entry.Index, this)));
+        var list = Scroll(Column().Gap(RowGap)
+            .Each(() => Model.Scores.Index(), entry => new ArenaOpponentPanel(entry.Item, entry.Index, this)));
         return Overlay(
             list,
             Rebuild(() => (Model.CurrentEnemyID, Model.Scores), _ =>
@@ -69,7 +73,7 @@ sealed class LadderView : View<ArenaPanel>
     }
 
     /// <summary>The next opponent's row swells to the full width of the list.</summary>
-    sealed class OpponentRow : Layers
+    sealed class ArenaOpponentPanel : Layers
     {
         const float RestingMargin = 36;
         const float SwellSeconds = 0.1f;
@@ -77,7 +81,7 @@ sealed class LadderView : View<ArenaPanel>
         readonly Func<bool> _isNext;
         float _margin = RestingMargin;
 
-        public OpponentRow(UserScore score, int place, LadderView ladder)
+        public ArenaOpponentPanel(UserScore score, int place, LadderView ladder)
         {
             _isNext = () => ladder.HasOpponent && ladder.Model.CurrentEnemyID == place;
             Add(Card(Row(

@@ -33,9 +33,11 @@ sealed class LeaderboardsTeamView : View<LeaderboardsTeamPanel>
             Column(
                 Figure(Scene, unit, 230),
                 ClassName(Scene, unit).FontSize(32),
-                Row(Gear(unit.MainHand, "motifs/sword"), Gear(unit.Armor, "motifs/breastplate"), Gear(unit.OffHand, "motifs/shield")).Gap(8).Center(),
+                Row(Gear(unit.MainHand, "motifs/sword"), Gear(unit.Armor, "motifs/breastplate"), Gear(unit.OffHand, "motifs/shield"))
+                    .Gap(8).Center(),
                 Divider(),
-                Scroll(Grid(4, unit.Abilities.Where(ability => ability.Level > 0).Select(AbilityTile)).Gap(2)).Grow()).Gap(8).Pad(10, 14)).Wide(CardWidth);
+                Scroll(Grid(4, unit.Abilities.Where(ability => ability.Level > 0).Select(AbilityTile)).Gap(2))
+                    .Grow()).Gap(8).Pad(10, 14)).Wide(CardWidth);
     }
 
     Tile Gear(Item? item, string placeholder) => new ItemIcon(Scene, item, size: 88).Placeholder(placeholder);

@@ -9,7 +9,8 @@ sealed class LeaderboardsView : View<LeaderboardsPanel>
     const int Places = 5;
 
     protected override Element Build() => Window("Leaderboards",
-        Tabs(Enumerable.Range(0, LeaderboardsPanel.Tabs.Count), tab => NameOf(LeaderboardsPanel.Tabs[tab]), () => Model.Tab, Model.ButtonClicked),
+        Tabs(Enumerable.Range(0, LeaderboardsPanel.Tabs.Count), tab => NameOf(LeaderboardsPanel.Tabs[tab]),
+            () => Model.Tab, Model.ButtonClicked),
         Note(() => $"{HowToEnter} Scores stand for thirty days."),
         Rebuild(() => Model.Tab, _ => Board()).Grow()).Size(1720, 1030);
 
@@ -29,7 +30,8 @@ sealed class LeaderboardsView : View<LeaderboardsPanel>
     Stack Empty() => Column(
         Image(() => Model.State == BoardStates.Failed ? "ui/cloud" : "ui/trophy", 180),
         Heading(() => Model.State == BoardStates.Failed ? "The board cannot be reached" : "Nobody is on this board yet").Centered(),
-        Note(() => Model.State == BoardStates.Failed ? "Open it again in a while." : "The first place is yours to take.").Centered()).Center();
+        Note(() => Model.State == BoardStates.Failed ? "Open it again in a while." : "The first place is yours to take.")
+            .Centered()).Center();
 
     Card SlotRow(LeaderboardsSlot slot) => Card(Row(
             Rank(slot.Place),
@@ -48,5 +50,6 @@ sealed class LeaderboardsView : View<LeaderboardsPanel>
 
     Element Team(PvPUnitData[] units) => units.Length == 0
         ? Note("This team cannot be shown.").Centered()
-        : Row(units.Select(unit => Column(Figure(Scene, unit, 112), ClassName(Scene, unit).FontSize(22)).Gap(-2).Pad(6, 0).Wide(PlaceWidth))).Gap(0);
+        : Row(units.Select(unit => Column(Figure(Scene, unit, 112), ClassName(Scene, unit).FontSize(22))
+            .Gap(-2).Pad(6, 0).Wide(PlaceWidth))).Gap(0);
 }

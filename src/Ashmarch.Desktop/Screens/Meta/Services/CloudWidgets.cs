@@ -8,7 +8,8 @@ static class CloudWidgets
     /// <summary>Says who is signed in. Its light is green or red by the last answer.</summary>
     public static Button SignInButton(GameServices services) =>
         Button(() => services.NameOr("Sign in"), services.SignInButtonClicked).Named("Sign-in")
-            .With(button => button.Add(Draw((painter, box) => PaintLight(painter, box, services.ButtonColor.ToColor())).Size(22).Align(Anchor.Left, -32)))
+            .With(button => button.Add(Draw((painter, box) => PaintLight(painter, box, services.ButtonColor.ToColor()))
+                .Size(22).Align(Anchor.Left, -32)))
             .Pad(56, 8, 26, 8)
             .Tip(() => services.Status switch
             {

@@ -133,7 +133,8 @@ public sealed class SnapshotDecoder(Scene scene)
         return map;
     }
 
-    static (int, int) Pair(JsonNode? node) => node.Text()?.Split('/') is [var first, var second] ? (Number(first), Number(second)) : throw Bad();
+    static (int, int) Pair(JsonNode? node) =>
+        node.Text()?.Split('/') is [var first, var second] ? (Number(first), Number(second)) : throw Bad();
 
     static int Number(string? text, int min = -MaxMagnitude, int max = MaxMagnitude) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) && number >= min && number <= max

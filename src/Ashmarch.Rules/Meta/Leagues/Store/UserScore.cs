@@ -25,8 +25,10 @@ public sealed record UserScore(string UserID, string? Username, long Score, long
 
     /// <summary>Null unless the record has a user, a score and a time.</summary>
     public static UserScore? CreateScoreFromRecord(BoardEntry entry) =>
-        entry.Record is var record && record[UserIDPath].Text() is { } user && record[ScorePath] is { } score && record[TimestampPath] is { } time
-            ? new(user, record[UsernamePath].Text(), score.Int64() ?? long.MinValue, time.Int64() ?? 0, SnapshotOf(record)) { Key = entry.Position.Key }
+        entry.Record is var record && record[UserIDPath].Text() is { } user
+            && record[ScorePath] is { } score && record[TimestampPath] is { } time
+            ? new(user, record[UsernamePath].Text(), score.Int64() ?? long.MinValue, time.Int64() ?? 0, SnapshotOf(record))
+                { Key = entry.Position.Key }
             : null;
 
     public JsonObject ToDictionary() => new BoardRecord(UserID, Username, Score, Timestamp, OtherData).ToJson();
