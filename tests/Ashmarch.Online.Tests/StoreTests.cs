@@ -80,7 +80,15 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
         var stores = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() => OpenAsync(engine))));
         var codes = stores[0].GiftCodes;
         var personal = new CodeDocument
-            { CodeString = "ONCE", Personal = true, SkarthCoins = 1, BloodCoins = 2, ArcaneCoins = 3, ArenaCosmeticID = 4, BannerCosmeticID = 5 };
+        {
+            CodeString = "ONCE",
+            Personal = true,
+            SkarthCoins = 1,
+            BloodCoins = 2,
+            ArcaneCoins = 3,
+            ArenaCosmeticID = 4,
+            BannerCosmeticID = 5,
+        };
         await codes.TryAddAsync(personal);
         await codes.TryAddAsync(CodeDocument.Welcome);
         Assert.Equal(personal, await codes.ReadAsync("ONCE"));

@@ -111,7 +111,7 @@ public sealed class LadderTests
     void Open(Leagues league)
     {
         _game.Scene.Flow.ShowLeaderboarsChoosePanel(league);
-        _game.Scene.Flow.ChooseArenaLeaderboards();
+        _game.Scene.LeagueChoice.ChooseArenaLeaderboards();
         _game.Run(3f);
     }
 

@@ -14,7 +14,7 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
         Draw(DrawFrameRate).Size(120, 30).Align(Anchor.TopRight, -16, 82),
         new StatisticsView(Scene).Build().At(10, 88),
         Row(new InspectorView(Scene).Build().Grow(), Actions().Wide(ActionsWidth)).Gap(0).Size((int)Box.Canvas.Width, DockHeight).Align(Anchor.Bottom),
-        Button("Room", Scene.ArenaRoom.Show).WithPicture("ui/shop").VisibleIf(() => Scene.Flow.RoomButtonVisible)
+        Button("Room", Scene.ArenaRoom.ShowArenaRoomPanel).WithPicture("ui/shop").VisibleIf(() => Scene.Flow.RoomButtonVisible)
             .Wide(ActionsWidth - 36).Align(Anchor.BottomRight, -18, -DockHeight - 4));
 
     Stack Purse() => Row(

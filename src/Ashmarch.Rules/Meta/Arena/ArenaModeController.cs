@@ -91,7 +91,7 @@ public sealed class ArenaModeController(Scene scene) : Component(scene)
         Enter(Phases.Searching, "LOOKING FOR THE OPPONENTS...");
         for (var tries = TRIES_MAX; tries > 0;)
         {
-            Scene.Leaderboards.LoadScores(LeaderboardsController.BaseInterval + Random.Below(100), Pool);
+            Scene.Leaderboards.LoadScores(LeaderboardsController.BaseInterval + Random.Below(100), Pool, refresh: true);
             yield return TIMER_MAX;
 
             var scores = Scene.Leaderboards.OpponentsOf(Pool);
