@@ -135,6 +135,33 @@ public sealed class SnapshotTests
             map.SelectMany(entry => (entry.Value is JsonObject inner ? Places(inner) : []).Prepend((map, entry.Key)));
     }
 
+    [Theory]
+    [InlineData(100_000, true)]
+    [InlineData(-100_000, true)]
+    [InlineData(0, false)]
+    public void TheMostOutlandishTeamThatPassesCanBeFought(int magnitude, bool learned)
+    {
+        var snapshot = Uploaded();
+        var template = snapshot["units"]!["u1"]!;
+        foreach (var attribute in new[] { "str", "agi", "int" }) template[attribute] = magnitude;
+        template["items"]!["mh"]!["ench"] = new JsonArray([.. Enumerable.Range(0, 28).Select(i => (JsonNode)$"{i % 14 + 1}/{magnitude}")]);
+        foreach (var (lane, abilities) in _game.Content.Abilities.Chunk(50).Index())
+        {
+            var unit = snapshot["units"]![$"u{lane + 1}"] = template.DeepClone();
+            unit["p"] = $"2/{lane}";
+            unit["ab"] = new JsonObject(abilities.Select(ability =>
+                KeyValuePair.Create($"a{(int)ability.AbilityName}", (JsonNode?)$"{(learned ? ability.PrimaryValues.Length : 0)}")));
+        }
+
+        _hero.Unit.IncreaseStrength(5000);
+        Scene.PvP.StartPVP(new UserScore("1", "test1", 0, 0, snapshot));
+        _game.Run(1.05f);
+        Assert.True(Scene.Units.AliveEnemiesCount >= 5);
+
+        _game.Run(300f);
+        Assert.False(Scene.Combat.InCombat);
+    }
+
     JsonObject Uploaded() => ValueTree.AsStored(SnapshotEncoder.Encode(Scene))!.AsObject();
 
     Item Make(ItemBase itemBase, int upgradeLevel = 0, bool marked = false, params Enchantment[] enchantments) =>

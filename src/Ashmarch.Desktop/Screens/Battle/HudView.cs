@@ -8,6 +8,8 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
 
     BattleHud Hud => Scene.Hud;
 
+    bool IsSearching => Scene.Arena.Phase == ArenaModeController.Phases.Searching;
+
     protected override Element Build() => Overlay(
         Row(Purse(), Spacer(), Controls()).Pad(10, 8).Tall(84).Align(Anchor.Top).Wide((int)Box.Canvas.Width),
         Whereabouts().Align(Anchor.Top, 0, 2),
@@ -77,6 +79,8 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
         Overlay(
             Note(() => Scene.Combat.InCombat ? $"Fighting, {(int)Scene.Combat.CombatTimer} s" : "").Centered().VisibleIf(() => !Scene.Flow.MapButtonVisible),
             MainButton(() => Scene.Flow.MapButtonText, () => Scene.Flow.MapButtonClicked()).Large()
-                .VisibleIf(() => Scene.Flow.MapButtonVisible).EnabledIf(() => Scene.Flow.CanPressMapButton)).Grow())
+                .VisibleIf(() => Scene.Flow.MapButtonVisible && !IsSearching).EnabledIf(() => Scene.Flow.CanPressMapButton),
+            Row(Spinner(""), Note(() => Scene.Flow.MapButtonText).FontSize(21).Align(Anchor.Left).Grow()).Gap(0).VisibleIf(() => IsSearching),
+            MainButton("Ladder", Scene.Ladder.ReturnToLadder).Large().VisibleIf(() => Scene.Ladder.IsArrangingTeam)).Grow())
         .Gap(6).Framed(Frames.Panel).Pad(18, 16);
 }

@@ -22,6 +22,8 @@ public static class HouseTeamFiles
 {
     public const string FolderName = "house-teams";
 
+    const string Header = "# Made by the house-teams command of the dev tools.\n";
+
     static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "content", FolderName);
@@ -43,7 +45,7 @@ public static class HouseTeamFiles
                 Score = team.Score,
                 Snapshot = ValueTree.AsStored(team.Snapshot)?.ToJsonString(Readable) ?? "{}",
             });
-            File.WriteAllText(Path.Combine(folder, board.Key + ".yaml"), "# Made by the house-teams command of the dev tools.\n" + yaml.Serialize(entries));
+            File.WriteAllText(Path.Combine(folder, board.Key + ".yaml"), Header + yaml.Serialize(entries));
         }
     }
 
@@ -57,7 +59,8 @@ public static class HouseTeamFiles
             if (entries.CountBy(entry => entry.Name).FirstOrDefault(name => name.Value > 1).Key is { } twice)
                 throw new InvalidDataException($"{path}: two teams are named \"{twice}\".");
 
-            return [.. entries.Select(entry => new HouseTeam(board, entry.Name, entry.Score, JsonSerializer.Deserialize<JsonObject>(entry.Snapshot) ?? []))];
+            return [.. entries.Select(entry =>
+                new HouseTeam(board, entry.Name, entry.Score, JsonSerializer.Deserialize<JsonObject>(entry.Snapshot) ?? []))];
         }
         catch (Exception error) when (error is YamlException or JsonException)
         {

@@ -112,11 +112,8 @@ static class OnlineShots
     {
         shot.Scene.MainMenu.NormalRunBtn();
         shot.Scene.CharacterSelect.CharacterSelected(0);
-        shot.Scene.UI.CloseMapPanel();
-        shot.Scene.Flow.DisableMapButton();
-        shot.Scene.Ladder.CurrentLeague = Leagues.Silver;
-        shot.Scene.Leaderboards.LoadScores(LeaderboardsController.BaseInterval, Leagues.Silver);
-        shot.Scene.Ladder.SetInitData();
+        shot.Scene.Flow.ShowLeaderboarsChoosePanel(Leagues.Silver);
+        shot.Scene.LeagueChoice.ChooseArenaLeaderboards();
         shot.Play(seconds: 3.5f);
     }
 
