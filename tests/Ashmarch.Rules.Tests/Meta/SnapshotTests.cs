@@ -154,9 +154,8 @@ public sealed class SnapshotTests
         }
 
         _hero.Unit.IncreaseStrength(5000);
-        Scene.PvP.StartPVP(new UserScore("1", "test1", 0, 0, snapshot));
-        _game.Run(1.05f);
-        Assert.True(Scene.Units.AliveEnemiesCount >= 5);
+        Scene.PvP.CreatePVPUnits(Scene.Leaderboards.Decoder.Decode(snapshot)!.Units, relics: []);
+        Assert.Equal((true, 5), (Scene.Combat.InCombat, Scene.Units.AliveEnemiesCount));
 
         _game.Run(300f);
         Assert.False(Scene.Combat.InCombat);
