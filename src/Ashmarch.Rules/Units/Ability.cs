@@ -107,6 +107,12 @@ public sealed class Ability
     public float GetAscendedAbilityValue(OptionNames name) =>
         CurrentAscendedAbility is { } chosen && chosen.AbilityName == name ? chosen.AbilityValue : 0f;
 
+    /// <summary>The primary value, plus that of an option that adds to it.</summary>
+    public float ValueWith(OptionNames option) => PrimaryValue + GetAscendedAbilityValue(option);
+
+    /// <summary>As <see cref="ValueWith"/>, but each of the two is truncated first.</summary>
+    public int WholeValueWith(OptionNames option) => (int)PrimaryValue + (int)GetAscendedAbilityValue(option);
+
     /// <summary>The hit that this ability makes of one of its caster's damage ratings.</summary>
     public int CalculateAbilityDamage(int damage, DamageTypes type) => (type, DamageScaling) switch
     {

@@ -29,7 +29,8 @@ public sealed class EnemyUnit : Unit
     {
         XP += (int)(XP * EliteXpBonus);
         var bonus = new StatModifier(EliteType == EliteTypes.Power ? PowerEliteBonus : EliteBonus, StatModType.PercentAdd);
-        ReadOnlySpan<UnitStat> raised = [Stats.Strength, Stats.Agility, Stats.Intellect, Stats.Health, Stats.PhysicalDamage, Stats.MagicDamage];
+        ReadOnlySpan<UnitStat> raised =
+            [Stats.Strength, Stats.Agility, Stats.Intellect, Stats.Health, Stats.PhysicalDamage, Stats.MagicDamage];
         foreach (var stat in raised) stat.AddModifier(bonus);
     }
 }

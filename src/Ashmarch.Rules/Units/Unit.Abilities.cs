@@ -28,7 +28,8 @@ public partial class Unit
 
     public void CreateAbilies() => Abilities = [.. Class?.Abilities.Select(ability => new Ability(Scene, ability, level: 0)) ?? []];
 
-    public void CreateEnemyAbilities(EnemyBase enemyBase) => Abilities = [.. enemyBase.AbilityBases.Select(ability => new Ability(Scene, ability))];
+    public void CreateEnemyAbilities(EnemyBase enemyBase) =>
+        Abilities = [.. enemyBase.AbilityBases.Select(ability => new Ability(Scene, ability))];
 
     public void AddNewAbilities(PlayerClass cls) => AddUnlearned(cls, fromSubclass: false);
 
@@ -104,8 +105,7 @@ public partial class Unit
 
     internal float Option(AbilityNames ability, OptionNames option) => GetAbility(ability)?.GetAscendedAbilityValue(option) ?? 0f;
 
-    internal float ValueWithOption(AbilityNames name, OptionNames option) =>
-        GetAbility(name) is { } ability ? ability.PrimaryValue + ability.GetAscendedAbilityValue(option) : 0f;
+    internal float ValueWithOption(AbilityNames name, OptionNames option) => GetAbility(name)?.ValueWith(option) ?? 0f;
 
     /// <summary>A cast made by an item, a guideline or another proc, which sets off no recasts of its own.</summary>
     internal void CastTemporary(AbilityNames name, int level) =>

@@ -57,8 +57,7 @@ public partial class Unit
             long strength = Strength;
             long agility = Agility;
             var health = Whole(Stats.Health) + Whole(Abl.Vigor) + HealthPerStrength * strength;
-            health += Whole(Abl.BoneArmor) + (int)Option(Abl.BoneArmor, Opt.BonArmHP);
-            health += Percent(health, Whole(Abl.AncestralSpirit) + (int)AnyOption(Opt.ASHP));
+            health = AbilityAncestralSpirit(AbilityBoneArmor(health));
             if (DoesUnitHaveBuff(BuffTypes.DeadlySpores)) health -= health / 4;
             if (Has(Abl.Vitality)) health += VitalityBonus(strength, agility);
             health += Percent(health, (int)Option(Abl.Vigor, Opt.VigHP));
@@ -121,6 +120,10 @@ public partial class Unit
         attribute += Percent(attribute, Whole(KeepsakeIDs.AllStats20));
         return attribute + Percent(attribute, Whole(KeepsakeIDs.AllStats50));
     }
+
+    long AbilityBoneArmor(long health) => health + Whole(Abl.BoneArmor) + (int)Option(Abl.BoneArmor, Opt.BonArmHP);
+
+    long AbilityAncestralSpirit(long health) => health + Percent(health, Whole(Abl.AncestralSpirit) + (int)AnyOption(Opt.ASHP));
 
     long VitalityBonus(long strength, long agility) =>
         (Whole(Abl.Vitality) + Whole(Abl.ImprovedVitality)) * strength

@@ -2,9 +2,6 @@ namespace Ashmarch.Rules.Units;
 
 public partial class Unit
 {
-    /// <summary>What the unit carried when it last died, for the marks that pay out on a death.</summary>
-    internal Buff[] BuffsAtDeath { get; private set; } = [];
-
     const float BookOfHealingSeconds = 10f;
 
     int _currentHealth;
@@ -19,6 +16,9 @@ public partial class Unit
 
     /// <summary>Whether the unit can be hit, healed or buffed.</summary>
     public bool IsAlive => !Killed && Figure.IsAlive;
+
+    /// <summary>What the unit carried when it last died, for the marks that pay out on a death.</summary>
+    internal Buff[] BuffsAtDeath { get; private set; } = [];
 
     public float GetHealthPercentage()
     {
@@ -44,9 +44,7 @@ public partial class Unit
         RefreshInspector();
         Scene.Effects.CreateCombatText(amount, Figure.WorldPosition, CombatTextTypes.Heal, DamageTypes.Magic);
         if (IsFriendly) CreditHealing(amount, healer);
-
-        if (healer is not null && Scene.Combat.InCombat && healer.DoesUnitHaveSpecialItem(SpecialItemNames.BookOfHealing, out var book))
-            healer.Unit.Apply(BuffTypes.Regeneration, Figure, BookOfHealingSeconds, book, Utils.GetPercentOfValue(amount, book.SpecialValue));
+        if (healer is not null && Scene.Combat.InCombat) BookOfHealing(amount, healer.Unit);
     }
 
     public void HealUnitForPercent(int percent, UnitActions? healer, object? source)
@@ -56,10 +54,6 @@ public partial class Unit
 
     /// <summary>The first step of a revival; only then can the unit be healed again.</summary>
     public void ResetKill() => Killed = false;
-
-    /// <summary>Applies a buff with this unit as its caster.</summary>
-    internal Buff? Apply(BuffTypes type, UnitActions? target, float seconds, object? source, float value, bool repeated = false) =>
-        Scene.Buffs.ApplyBuffOnUnit(this, target, type, seconds, source, value, repeated);
 
     /// <summary>Follows a change of the maximum, and leaves the health itself alone.</summary>
     internal void RefreshHealthFill() => HealthFill = UnitInspector.Fill(_currentHealth, MaxHealth);
@@ -92,11 +86,15 @@ public partial class Unit
 
     int ImprovedVitAscended(int amount) => amount.RaisedBy(Option(AbilityNames.ImprovedVitality, OptionNames.ImpVitHP));
 
+    void BookOfHealing(int amount, Unit healer)
+    {
+        if (healer.Carries(SpecialItemNames.BookOfHealing, out var book))
+            healer.Apply(BuffTypes.Regeneration, Figure, BookOfHealingSeconds, book, Utils.GetPercentOfValue(amount, book.SpecialValue));
+    }
+
     void CreditHealing(int amount, UnitActions? healer)
     {
-        healer?.Statistics.DamageHealedThisCombat = healer.Statistics.DamageHealedThisCombat.Plus(amount);
-        Scene.Statistics.DamageHealedThisCombat = Scene.Statistics.DamageHealedThisCombat.Plus(amount);
-        Scene.Statistics.DamageHealedThisRun += (ulong)amount;
+        Scene.Statistics.CreditHealing(healer, amount);
         Scene.Events.Heal50k.Raise(AchievementNames.Heal50kTotal, amount);
     }
 

@@ -70,8 +70,6 @@ public partial class Unit
         return null;
     }
 
-    public Buff[] GetBuffsFromSource(object? source) => [.. _buffs.Where(buff => buff.Source == source)];
-
     public void RemoveBuffFromUnit(Buff? buff)
     {
         if (buff is not null && _buffs.IndexOf(buff) is >= 0 and var index) RemoveBuffAt(index);
@@ -134,6 +132,10 @@ public partial class Unit
     {
         if (owner is not null) Stats.RemoveAllModifiersFromSource(owner);
     }
+
+    /// <summary>Applies a buff with this unit as its caster.</summary>
+    internal Buff? Apply(BuffTypes type, UnitActions? target, float seconds, object? source, float value, bool repeated = false) =>
+        Scene.Buffs.ApplyBuffOnUnit(this, target, type, seconds, source, value, repeated);
 
     internal void ApplyBuffOnUnit(Buff buff)
     {

@@ -86,7 +86,8 @@ public partial class Unit
 
     internal float Guideline(GuidelineNames name) => Scene.Guidelines.GetGuideLineValue(name, UnitType);
 
-    internal float Guideline(GuidelineNames name, out TeamGuideline? source) => Scene.Guidelines.GetGuideLineValue(name, UnitType, out source);
+    internal float Guideline(GuidelineNames name, out TeamGuideline? source) =>
+        Scene.Guidelines.GetGuideLineValue(name, UnitType, out source);
 
     internal float Keepsake(KeepsakeIDs id) => Scene.Keepsakes.GetKeepsakeValue(id, UnitType);
 

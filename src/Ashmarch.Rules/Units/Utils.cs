@@ -14,8 +14,6 @@ public static partial class Utils
 
     public static float GetPercentOfValue(float value, float percent) => value * percent / 100f;
 
-    public static Rgba SetColorAlpha(Rgba color, float alpha) => color with { A = alpha };
-
     public static string AddColor(string text, Rgba color) => $"<color=#{color.Hex}>{text}</color>";
 
     /// <summary>Replaces the codes of ability types by their coloured names.</summary>

@@ -96,6 +96,30 @@ public sealed class HitTests
     }
 
     [Fact]
+    public void AUnitKilledByANestedHitDoesNotReflectTheOuterOne()
+    {
+        var (hero, foe) = (_fight.Hero(), _fight.Foe(health: 10));
+        _fight.Foe();
+        _fight.Teach(hero, AbilityNames.ConjuredSwords, 50f);
+        _fight.Teach(foe, AbilityNames.Thorns, 100f);
+        Attack.Resolve(foe, 200, DamageTypes.Physical, source: null, hero);
+
+        Assert.Equal(50, DamageTaken(hero));
+    }
+
+    [Fact]
+    public void TwoDodgersCannotAnswerEachOtherWithoutEnd()
+    {
+        var stats = new UnitBase { BaseHealth = 1000, BaseDodgeChance = 90 };
+        var (hero, foe) = (_fight.Hero(stats), _fight.Foe(stats));
+        _fight.Teach(hero, AbilityNames.NastyTricks, 50f);
+        _fight.Teach(foe, AbilityNames.NastyTricks, 50f);
+        Attack.Resolve(foe, 10, DamageTypes.Physical, source: null, hero);
+
+        Assert.Equal((0, 0, 0), (DamageTaken(hero), DamageTaken(foe), _fight.Scene.Combat.Nesting));
+    }
+
+    [Fact]
     public void ATrapGoesOffOnceEvenWhenItsBlastIsAnswered()
     {
         var trap = _fight.Hero(health: 10, physical: 300);

@@ -51,7 +51,8 @@ public sealed class Buff
                 Attack.Resolve(Target, (int)Value, DamageTypes.Magic, this, attacker, defensePower: TickDefensePower);
                 break;
             case BuffTypes.Bleed:
-                Attack.Resolve(Target, (int)Utils.GetPercentOfValue(Target.Unit.MaxHealth, Value), DamageTypes.Physical, this, attacker, skipDef: true);
+                var loss = (int)Utils.GetPercentOfValue(Target.Unit.MaxHealth, Value);
+                Attack.Resolve(Target, loss, DamageTypes.Physical, this, attacker, skipDef: true);
                 break;
             case BuffTypes.Regeneration:
                 Target.Unit.HealUnit((int)Value, healer: null, this);

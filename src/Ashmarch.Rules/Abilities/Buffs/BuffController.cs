@@ -65,10 +65,11 @@ public sealed class BuffController(Scene scene) : Component(scene), IStepped
         if (buff.BuffType != BuffTypes.AncientRitual) buff.Value = value;
     }
 
-    Buff? Apply(Unit caster, UnitActions? target, BuffTypes type, float duration, object? source, float value, bool repeated, bool useBaseValue)
+    Buff? Apply(
+        Unit caster, UnitActions? target, BuffTypes type, float duration, object? source, float value, bool repeated, bool useBaseValue)
     {
         if (target is not { Unit.IsAlive: true } || !Definitions.TryGetValue(type, out var definition)) return null;
-        if (target.DoesUnitHaveSpecialItem(SpecialItemNames.Absorber, out var absorber) && Random.Roll100(absorber.SpecialValue)) return null;
+        if (target.Unit.Carries(SpecialItemNames.Absorber, out var absorber) && Random.Roll100(absorber.SpecialValue)) return null;
         if (target.Unit.Has(AbilityNames.RepulsingArmor) && Random.Roll100(RepulsionChance) && caster.IsAlive) target = caster.Figure;
 
         var unit = target.Unit;

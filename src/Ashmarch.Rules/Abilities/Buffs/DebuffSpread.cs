@@ -12,8 +12,8 @@ struct DebuffSpread(Unit caster, Buff buff)
 
     public void Run()
     {
-        SpreadToOthers(caster.ItemValue(SpecialItemNames.DiseaseSpreader));
-        if ((int)caster.GetAbilityPrimaryValue(AbilityNames.DarkesSource) > 0) SpreadToOthers(1);
+        DiseaseSpreader();
+        DarkestResourceSpread();
         FasteringWounds();
         BurnOnAllEnemiesKeepsake();
         EyeForAnEye();
@@ -28,6 +28,13 @@ struct DebuffSpread(Unit caster, Buff buff)
         PainCollector();
         SunfireSpear();
         Hat();
+    }
+
+    void DiseaseSpreader() => SpreadToOthers(caster.ItemValue(SpecialItemNames.DiseaseSpreader));
+
+    void DarkestResourceSpread()
+    {
+        if ((int)caster.GetAbilityPrimaryValue(AbilityNames.DarkesSource) > 0) SpreadToOthers(1);
     }
 
     void SpreadToOthers(int count)
@@ -85,7 +92,8 @@ struct DebuffSpread(Unit caster, Buff buff)
 
     readonly void BurnFireballGuideline()
     {
-        if (buff.BuffType == BuffTypes.Burn && (int)caster.Guideline(GuidelineNames.CastFireballWhenBurn) > 0 && Scene.Buffs.TryUseBurnFireball())
+        if (buff.BuffType == BuffTypes.Burn && (int)caster.Guideline(GuidelineNames.CastFireballWhenBurn) > 0
+            && Scene.Buffs.TryUseBurnFireball())
             caster.CastTemporary(AbilityNames.Fireball, level: 1);
     }
 
@@ -104,7 +112,7 @@ struct DebuffSpread(Unit caster, Buff buff)
     readonly void NatureHealing()
     {
         if (_target.Unit.GetAbility(AbilityNames.NatureHealing) is { } healing)
-            _target.Unit.HealUnitForPercent((int)healing.PrimaryValue + (int)healing.GetAscendedAbilityValue(OptionNames.NatValue), _target, healing);
+            _target.Unit.HealUnitForPercent(healing.WholeValueWith(OptionNames.NatValue), _target, healing);
     }
 
     readonly void StaffOfCurses()
@@ -135,7 +143,7 @@ struct DebuffSpread(Unit caster, Buff buff)
     {
         if (buff.Source is not Ability || caster.GetAbility(AbilityNames.OneHat) is not { } hat) return;
 
-        var percent = hat.PrimaryValue + hat.GetAscendedAbilityValue(OptionNames.HatVal);
+        var percent = hat.ValueWith(OptionNames.HatVal);
         foreach (var ability in caster.Abilities)
         {
             ability.ReduceAbilityCooldown(Utils.GetPercentOfValue(ability.Cooldown, percent));
@@ -150,8 +158,8 @@ struct DebuffSpread(Unit caster, Buff buff)
         return others;
     }
 
-    readonly bool Roll(Ability ability, OptionNames chanceOption) =>
-        Scene.Random.Roll100((int)ability.PrimaryValue + (int)ability.GetAscendedAbilityValue(chanceOption));
+    readonly bool Roll(Ability ability, OptionNames chanceOption) => Scene.Random.Roll100(ability.WholeValueWith(chanceOption));
 
-    readonly void Copy(Unit from, UnitActions to, object? source) => from.Apply(buff.BuffType, to, buff.Duration, source, buff.Value, repeated: true);
+    readonly void Copy(Unit from, UnitActions to, object? source) =>
+        from.Apply(buff.BuffType, to, buff.Duration, source, buff.Value, repeated: true);
 }

@@ -36,7 +36,8 @@ readonly struct OnApplyRules(Unit caster, Buff buff, float value)
 
     void PoisonSlow(Ability source)
     {
-        if (caster.UnitType != Bearer.UnitType && source.IsNature && caster.Keepsake(KeepsakeIDs.PoisonSlow, out var keepsake) is > 0f and var slow)
+        if (caster.UnitType != Bearer.UnitType && source.IsNature
+            && caster.Keepsake(KeepsakeIDs.PoisonSlow, out var keepsake) is > 0f and var slow)
             caster.Apply(BuffTypes.Slow, buff.Target, 5f, keepsake, slow);
     }
 
@@ -52,7 +53,7 @@ readonly struct OnApplyRules(Unit caster, Buff buff, float value)
         if (Bearer.Carries(SpecialItemNames.SecondBeings, out _)) ScaleDuration(1.25f);
         if (caster.Has(AbilityNames.SecretReagent)) ScaleDuration(2f);
         if (!repeated) DoubleBuffKeepsake();
-        if (buff.Source is Ability { IsAura: true }) RaiseValue(caster.ItemValue(SpecialItemNames.AuraArmor));
+        UnityArmor();
         RaiseValue(caster.Keepsake(KeepsakeIDs.BuffMorePowerful));
         Lengthen(caster.Keepsake(KeepsakeIDs.BuffsDur));
         Lengthen(caster.Guideline(GuidelineNames.BuffDur));
@@ -84,6 +85,11 @@ readonly struct OnApplyRules(Unit caster, Buff buff, float value)
     {
         if (caster.Keepsake(KeepsakeIDs.BuffsTwice, out var keepsake) is > 0f and var chance && caster.Scene.Random.Roll100((int)chance))
             caster.Apply(buff.BuffType, buff.Target, buff.Duration, keepsake, buff.Value, repeated: true);
+    }
+
+    void UnityArmor()
+    {
+        if (buff.Source is Ability { IsAura: true }) RaiseValue(caster.ItemValue(SpecialItemNames.AuraArmor));
     }
 
     /// <summary>Regeneration is left out: a healing book turns every heal into one, and the two would feed each other.</summary>

@@ -138,9 +138,7 @@ public sealed class Attack
     void UpdateAttackerStats(UnitActions attacker)
     {
         var dealt = Math.Max(Value, 0);
-        attacker.Statistics.DamageDoneThisCombat = attacker.Statistics.DamageDoneThisCombat.Plus(dealt);
         attacker.Statistics.AddDamageFromSource(Source, dealt, DamageType, heal: false);
-        Scene.Statistics.DamageDoneThisCombat = Scene.Statistics.DamageDoneThisCombat.Plus(dealt);
-        Scene.Statistics.DamageDoneThisRun += (ulong)dealt;
+        Scene.Statistics.CreditDamageDone(attacker, dealt);
     }
 }

@@ -58,14 +58,17 @@ readonly struct AttackerSteps(Attack hit, Unit attacker)
 
         var fire = (int)spear.PrimaryValue;
         Attack.Resolve(Target, fire, DamageTypes.Magic, source: null, attacker.Figure);
-        if (Scene.Random.Roll100((int)spear.GetAscendedAbilityValue(OptionNames.BlaSpeChance) + 30))
-            attacker.Apply(BuffTypes.Burn, Target, 5f, hit.Source, spear.GetAscendedAbilityValue(OptionNames.BlaSpeBurn) > 0f ? 2 * fire : fire);
+        if (!Scene.Random.Roll100((int)spear.GetAscendedAbilityValue(OptionNames.BlaSpeChance) + 30)) return;
+
+        var burn = spear.GetAscendedAbilityValue(OptionNames.BlaSpeBurn) > 0f ? 2 * fire : fire;
+        attacker.Apply(BuffTypes.Burn, Target, 5f, hit.Source, burn);
     }
 
     void HawkeyeAbility()
     {
-        if (attacker.Learned(AbilityNames.Hawkeye) is { } hawkeye && TargetStandsBack(hawkeye.GetAscendedAbilityValue(OptionNames.HawkRow) > 0f))
-            hit.Raise(hawkeye.PrimaryValue + hawkeye.GetAscendedAbilityValue(OptionNames.HawkDmg));
+        if (attacker.Learned(AbilityNames.Hawkeye) is { } hawkeye
+            && TargetStandsBack(orInTheMiddle: hawkeye.GetAscendedAbilityValue(OptionNames.HawkRow) > 0f))
+            hit.Raise(hawkeye.ValueWith(OptionNames.HawkDmg));
     }
 
     void BowArmorItem()
@@ -121,9 +124,9 @@ readonly struct AttackerSteps(Attack hit, Unit attacker)
     {
         if (!attacker.Carries(Faithbreaker, out var item)) return;
 
-        var victim = Target.Unit;
-        attacker.Apply(BuffTypes.MagicDefReduction, Target, 60f, item, Utils.GetPercentOfValue(victim.MagicDefense, item.SpecialValue));
-        attacker.Apply(BuffTypes.PhysicalDefReduction, Target, 60f, item, Utils.GetPercentOfValue(victim.PhysicalDefense, item.SpecialValue));
+        var (victim, percent) = (Target.Unit, item.SpecialValue);
+        attacker.Apply(BuffTypes.MagicDefReduction, Target, 60f, item, Utils.GetPercentOfValue(victim.MagicDefense, percent));
+        attacker.Apply(BuffTypes.PhysicalDefReduction, Target, 60f, item, Utils.GetPercentOfValue(victim.PhysicalDefense, percent));
     }
 
     void Necronomicon()
@@ -139,7 +142,8 @@ readonly struct AttackerSteps(Attack hit, Unit attacker)
 
     void BlightSting()
     {
-        if (attacker.Carries(Blightsting, out var item)) attacker.Apply(BuffTypes.DebuffResistReduction, Target, 60f, item, item.SpecialValue);
+        if (attacker.Carries(Blightsting, out var item))
+            attacker.Apply(BuffTypes.DebuffResistReduction, Target, 60f, item, item.SpecialValue);
     }
 
     void NightmareItem()
@@ -158,7 +162,13 @@ readonly struct AttackerSteps(Attack hit, Unit attacker)
 
     void AutoAttackGuidelines()
     {
-        attacker.HealUnitForPercent((int)attacker.Guideline(GuidelineNames.AutoAttackHealPercent, out var healing), attacker.Figure, healing);
+        var percent = (int)attacker.Guideline(GuidelineNames.AutoAttackHealPercent, out var healing);
+        attacker.HealUnitForPercent(percent, attacker.Figure, healing);
+        AutoattackPoisonGuideline();
+    }
+
+    void AutoattackPoisonGuideline()
+    {
         if ((int)attacker.Guideline(GuidelineNames.AutoattackPoison, out var poison) is > 0 and var percent)
             attacker.Apply(BuffTypes.Poison, Target, 5f, poison, hit.Percent(percent));
     }
@@ -168,7 +178,8 @@ readonly struct AttackerSteps(Attack hit, Unit attacker)
         if (ability.IsPhysical)
         {
             RaiseBy(GuidelineNames.PhDmg);
-            if (Scene.Random.Roll100((int)attacker.Guideline(GuidelineNames.PhBleed))) attacker.Apply(BuffTypes.Bleed, Target, 5f, ability, 3f);
+            if (Scene.Random.Roll100((int)attacker.Guideline(GuidelineNames.PhBleed)))
+                attacker.Apply(BuffTypes.Bleed, Target, 5f, ability, 3f);
         }
 
         if (ability.IsNature) RaiseBy(GuidelineNames.NatDmg);

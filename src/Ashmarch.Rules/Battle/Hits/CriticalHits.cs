@@ -86,7 +86,7 @@ readonly struct CriticalHits(Attack hit, Unit attacker)
     {
         if (attacker.Learned(AbilityNames.ArcaneEssence) is not { } essence) return;
 
-        var gain = (int)essence.PrimaryValue + (int)essence.GetAscendedAbilityValue(OptionNames.ArcEssVal);
+        var gain = essence.WholeValueWith(OptionNames.ArcEssVal);
         attacker.Apply(BuffTypes.MDmg, attacker.Figure, 60f, essence, gain + (int)(attacker.GetBuffFromSource(essence)?.Value ?? 0f));
     }
 
@@ -98,7 +98,8 @@ readonly struct CriticalHits(Attack hit, Unit attacker)
 
     void GrassCutterItem()
     {
-        if (attacker.Carries(GrassCutter, out var item)) attacker.HealUnit((int)(item.SpecialValue / 100f * attacker.MaxHealth), attacker.Figure, item);
+        if (attacker.Carries(GrassCutter, out var item))
+            attacker.HealUnit((int)(item.SpecialValue / 100f * attacker.MaxHealth), attacker.Figure, item);
     }
 
     void PreySeekerItem()
@@ -111,7 +112,8 @@ readonly struct CriticalHits(Attack hit, Unit attacker)
 
     void LeechingHornItem()
     {
-        if (attacker.Carries(LeechingHorn, out var horn) && Scene.Random.Roll100(20)) attacker.CastTemporary(AbilityNames.DrainLife, horn.SpecialValue);
+        if (attacker.Carries(LeechingHorn, out var horn) && Scene.Random.Roll100(20))
+            attacker.CastTemporary(AbilityNames.DrainLife, horn.SpecialValue);
     }
 
     void AssassinArmorItem()
@@ -119,7 +121,8 @@ readonly struct CriticalHits(Attack hit, Unit attacker)
         if (hit.SkipThorns || !attacker.Carries(AssassinArmor, out var armor)) return;
 
         var damage = (int)Utils.GetPercentOfValue(Target.Unit.MaxHealth, armor.SpecialValue);
-        Attack.Resolve(Target, damage, DamageTypes.Physical, armor, attacker.Figure, skipDef: true, skipThorns: true, overrideCritChance: 0);
+        Attack.Resolve(
+            Target, damage, DamageTypes.Physical, armor, attacker.Figure, skipDef: true, skipThorns: true, overrideCritChance: 0);
     }
 
     void CritKeepsakes()

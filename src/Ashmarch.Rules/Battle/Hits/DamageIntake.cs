@@ -71,14 +71,15 @@ readonly struct DamageIntake(Attack hit)
         if (unit.GetAbility(AbilityNames.LifeLink) is not { } link) return damage;
 
         var linked = LinkedSummons(unit);
-        var percent = link.PrimaryValue + link.GetAscendedAbilityValue(OptionNames.LifLinDmg);
+        var percent = link.ValueWith(OptionNames.LifLinDmg);
         var share = linked.Count > 0 ? (int)Utils.GetPercentOfValue(damage, percent) : 0;
         if (Scene.Random.Roll100((int)link.GetAscendedAbilityValue(OptionNames.LifLinHealChance))) unit.HealUnit(damage, unit.Figure, link);
         foreach (var summon in linked) hit.Share(summon, Math.Min(share, hit.HandedOver), skipThorns: true);
         return damage - share;
     }
 
-    static List<UnitActions> LinkedSummons(Unit unit) => unit.SummonedUnits.FindAll(summon => summon.IsAlive && summon.Unit.Summoner == unit.Figure);
+    static List<UnitActions> LinkedSummons(Unit unit) =>
+        unit.SummonedUnits.FindAll(summon => summon.IsAlive && summon.Unit.Summoner == unit.Figure);
 
     int HopeOfTheWeak(int damage)
     {
@@ -123,12 +124,9 @@ readonly struct DamageIntake(Attack hit)
             return;
         }
 
-        var figure = hit.Target;
-        figure.Statistics.DamageReceivedTHisCombat = figure.Statistics.DamageReceivedTHisCombat.Plus(damage);
-        Scene.Statistics.DamageReceivedTHisCombat = Scene.Statistics.DamageReceivedTHisCombat.Plus(damage);
-        Scene.Statistics.DamageReceivedTHisRun += (ulong)damage;
+        Scene.Statistics.CreditDamageReceived(hit.Target, damage);
         Scene.Events.Receive20k.Raise(AchievementNames.Receive20k, damage);
-        if (!hit.SkipThorns && Unit.CurrentHealth > 0) Scene.Runes.ApplyTriggerRune(figure, SpecialItemNames.DamagedRune);
+        if (!hit.SkipThorns && Unit.CurrentHealth > 0) Scene.Runes.ApplyTriggerRune(hit.Target, SpecialItemNames.DamagedRune);
     }
 
     void CreditWeapon(int damage)

@@ -19,7 +19,8 @@ static class DeathProcs
         }
     }
 
-    static bool IsTrap(Unit unit) => unit.SpecialType is SpecialUnitTypes.PoisonTrap or SpecialUnitTypes.DeathTrap or SpecialUnitTypes.VerbalTrap;
+    static bool IsTrap(Unit unit) =>
+        unit.SpecialType is SpecialUnitTypes.PoisonTrap or SpecialUnitTypes.DeathTrap or SpecialUnitTypes.VerbalTrap;
 
     static void DesintegratingBoltProc(Attack blow)
     {
@@ -27,7 +28,11 @@ static class DeathProcs
 
         // With the blow itself as the source, each kill adds a buff of its own.
         if (blow.Attacker is { } caster && caster.ChosenOption(OptionNames.DesBolMDmg) is { } option)
-            caster.Apply(BuffTypes.MDmg, caster.Figure, option.AbilityValue2, blow, Utils.GetPercentOfValue(caster.MagicDamage, (int)option.AbilityValue));
+        {
+            var gain = Utils.GetPercentOfValue(caster.MagicDamage, (int)option.AbilityValue);
+            caster.Apply(BuffTypes.MDmg, caster.Figure, option.AbilityValue2, blow, gain);
+        }
+
         bolt.ResetCooldown();
     }
 

@@ -45,8 +45,10 @@ readonly struct HealthThresholdProcs(Unit unit)
         if (unit.Learned(AbilityNames.IgnorePain) is not { } ability || !KeepsBelow(NearDeath, ability)) return;
 
         Gain(UntilHealed, ability, ability.PrimaryValue, BuffTypes.IgnorePain);
-        if (ability.GetAscendedAbilityValue(OptionNames.IgnPainDodge) is > 0f and var dodge) Gain(UntilHealed, ability, dodge, BuffTypes.Dodge);
-        if (ability.GetAscendedAbilityValue(OptionNames.IgnPainDebuff) is > 0f and var resist) Gain(UntilHealed, ability, resist, BuffTypes.DebuffResist);
+        if (ability.GetAscendedAbilityValue(OptionNames.IgnPainDodge) is > 0f and var dodge)
+            Gain(UntilHealed, ability, dodge, BuffTypes.Dodge);
+        if (ability.GetAscendedAbilityValue(OptionNames.IgnPainDebuff) is > 0f and var resist)
+            Gain(UntilHealed, ability, resist, BuffTypes.DebuffResist);
     }
 
     void LastBreath()
@@ -86,14 +88,15 @@ readonly struct HealthThresholdProcs(Unit unit)
     {
         if (unit.GetAbility(AbilityNames.Intervention) is not { } ability || !KeepsBelow(Wounded, ability)) return;
 
-        var value = ability.PrimaryValue + ability.GetAscendedAbilityValue(OptionNames.IntVal);
+        var value = ability.ValueWith(OptionNames.IntVal);
         Gain(60f, ability, value, BuffTypes.ArcaneDmg);
         if (ability.GetAscendedAbilityValue(OptionNames.IntFire) > 0f) Gain(60f, ability, value, BuffTypes.FireDmg);
     }
 
     void HealOnDamagedGuideline()
     {
-        if ((int)unit.Guideline(GuidelineNames.UltChanceToHealWhenDamaged, out var guideline) is > 0 and var percent && unit.Scene.Random.Roll100(10))
+        if ((int)unit.Guideline(GuidelineNames.UltChanceToHealWhenDamaged, out var guideline) is > 0 and var percent
+            && unit.Scene.Random.Roll100(10))
             unit.HealUnitForPercent(percent, unit.Figure, guideline);
     }
 

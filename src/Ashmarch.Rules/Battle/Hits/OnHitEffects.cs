@@ -52,7 +52,8 @@ readonly struct OnHitEffects(Attack hit, Unit attacker)
         BleedFrom(KirkBleed);
         BleedFrom(Bloodletter);
         if (attacker.Carries(Guteater, out var eater)) attacker.HealUnitForPercent(eater.SpecialValue, attacker.Figure, eater);
-        if (attacker.Carries(Abomination, out var horror)) Inflict(BuffTypes.Poison, horror, attacker.PhysicalDamage.Times(horror.SpecialValue));
+        if (attacker.Carries(Abomination, out var horror))
+            Inflict(BuffTypes.Poison, horror, attacker.PhysicalDamage.Times(horror.SpecialValue));
     }
 
     void BleedFrom(SpecialItemNames name)
@@ -89,7 +90,8 @@ readonly struct OnHitEffects(Attack hit, Unit attacker)
         if (attacker.Learned(AbilityNames.DeadlyPoison) is not { } poison) return;
 
         if (poison.GetAscendedAbilityValue(OptionNames.DeaPoiSlow) is > 0f and var slow) Inflict(BuffTypes.Slow, poison, slow);
-        if (poison.GetAscendedAbilityValue(OptionNames.DeaPoiCastSpeed) is > 0f and var daze) Inflict(BuffTypes.CastingSpeedReduction, poison, daze);
+        if (poison.GetAscendedAbilityValue(OptionNames.DeaPoiCastSpeed) is > 0f and var daze)
+            Inflict(BuffTypes.CastingSpeedReduction, poison, daze);
 
         var seconds = DebuffSeconds + (int)attacker.Option(AbilityNames.ImprovedDeadlyPoison, OptionNames.ImpDeaDuration);
         var improvement = attacker.ValueWithOption(AbilityNames.ImprovedDeadlyPoison, OptionNames.ImpDeaDmg);
@@ -100,8 +102,9 @@ readonly struct OnHitEffects(Attack hit, Unit attacker)
     {
         if (attacker.Learned(AbilityNames.WoundDance) is not { } dance) return;
 
-        if (dance.GetAscendedAbilityValue(OptionNames.WouDanPdefRed) is > 0f and var cut) Inflict(BuffTypes.PhysicalDefReduction, dance, cut);
-        Inflict(BuffTypes.Bleed, dance, dance.PrimaryValue + dance.GetAscendedAbilityValue(OptionNames.WouDanVal));
+        if (dance.GetAscendedAbilityValue(OptionNames.WouDanPdefRed) is > 0f and var cut)
+            Inflict(BuffTypes.PhysicalDefReduction, dance, cut);
+        Inflict(BuffTypes.Bleed, dance, dance.ValueWith(OptionNames.WouDanVal));
     }
 
     void ConjuredSwords()
@@ -113,12 +116,13 @@ readonly struct OnHitEffects(Attack hit, Unit attacker)
     void DeathImbue()
     {
         if (hit.Source is null && attacker.Learned(AbilityNames.DeathImbue) is { } imbue)
-            attacker.Apply(BuffTypes.DeathImb, Target, imbue.Duration, imbue, imbue.PrimaryValue + imbue.GetAscendedAbilityValue(OptionNames.DeImbVal));
+            attacker.Apply(BuffTypes.DeathImb, Target, imbue.Duration, imbue, imbue.ValueWith(OptionNames.DeImbVal));
     }
 
     void ShadowflameItem()
     {
-        if (hit is { Source: null, SkipThorns: false } && attacker.Carries(Shadowflame, out var item) && Target.Unit.DoesUnitHaveBuff(BuffTypes.Burn))
+        if (hit is { Source: null, SkipThorns: false } && attacker.Carries(Shadowflame, out var item)
+            && Target.Unit.DoesUnitHaveBuff(BuffTypes.Burn))
             attacker.CastTemporary(AbilityNames.FlameStrike, item.SpecialValue);
     }
 }

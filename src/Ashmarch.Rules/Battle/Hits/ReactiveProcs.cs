@@ -63,7 +63,8 @@ readonly struct ReactiveProcs(Attack hit)
     void Riposte(Ability riposte, UnitActions attacker)
     {
         Scene.Effects.CreateVisualEffect(EffectNames.Riposte, attacker.WorldPosition);
-        Attack.Resolve(attacker, riposte.CalculateAbilityDamage(Unit.PhysicalDamage, DamageTypes.Physical), DamageTypes.Physical, riposte, attacker: null);
+        var damage = riposte.CalculateAbilityDamage(Unit.PhysicalDamage, DamageTypes.Physical);
+        Attack.Resolve(attacker, damage, DamageTypes.Physical, riposte, attacker: null);
     }
 
     void NastyTricksProc()
@@ -77,7 +78,8 @@ readonly struct ReactiveProcs(Attack hit)
         }
 
         Scene.Effects.CreateVisualEffect(EffectNames.NastyTricks, attacker.Figure.WorldPosition);
-        Attack.Resolve(attacker.Figure, damage.RaisedBy(tricks.GetAscendedAbilityValue(NasTriDmg)), DamageTypes.Physical, tricks, hit.Target);
+        damage = damage.RaisedBy(tricks.GetAscendedAbilityValue(NasTriDmg));
+        Attack.Resolve(attacker.Figure, damage, DamageTypes.Physical, tricks, hit.Target);
     }
 
     void EvasionProc() => Unit.HealUnitForPercent((int)Unit.AnyOption(EvaHeal), hit.Target, Unit.GetAbility(AbilityNames.Evasion));
@@ -116,7 +118,8 @@ readonly struct ReactiveProcs(Attack hit)
 
     void Equality(int damage)
     {
-        if (hit.Attacker is null || hit.SkipThorns || Unit.GetAbility(AbilityNames.Equality) is not { PrimaryValue: not 0f } equality) return;
+        if (hit.Attacker is null || hit.SkipThorns) return;
+        if (Unit.GetAbility(AbilityNames.Equality) is not { PrimaryValue: not 0f } equality) return;
         if (damage <= 0.2f * Unit.MaxHealth || Scene.Units.GetRandomOppositeUnit(Unit.UnitType) is not { } victim) return;
 
         Scene.Effects.CreateVisualEffect(EffectNames.Equality, hit.Target.WorldPosition, victim.WorldPosition);
@@ -124,7 +127,8 @@ readonly struct ReactiveProcs(Attack hit)
 
         var answer = equality.CalculateAbilityDamage(Unit.MagicDamage, DamageTypes.Magic);
         Attack.Resolve(victim, answer, DamageTypes.Magic, equality, hit.Target, skipThorns: true);
-        if (Roll(equality.GetAscendedAbilityValue(EquTarget))) Attack.Resolve(victim, answer, DamageTypes.Magic, equality, hit.Target, skipThorns: true);
+        if (Roll(equality.GetAscendedAbilityValue(EquTarget)))
+            Attack.Resolve(victim, answer, DamageTypes.Magic, equality, hit.Target, skipThorns: true);
     }
 
     void Patience()
@@ -135,7 +139,8 @@ readonly struct ReactiveProcs(Attack hit)
         {
             var attribute = Scene.Random.Pick(Attributes);
             var value = (int)patience.PrimaryValue;
-            if (Unit.GetBuff(attribute, patience) is { } standing) value += (int)standing.Value + (int)patience.GetAscendedAbilityValue(PatValue);
+            if (Unit.GetBuff(attribute, patience) is { } standing)
+                value += (int)standing.Value + (int)patience.GetAscendedAbilityValue(PatValue);
             Gain(attribute, WholeFight, patience, Math.Min(value, 10));
         }
     }
@@ -143,7 +148,7 @@ readonly struct ReactiveProcs(Attack hit)
     void AbsorbedKnowledge()
     {
         if (Unit.GetAbility(AbilityNames.AbsorbedKnowledge) is not { } knowledge) return;
-        if (!Roll((int)knowledge.PrimaryValue + (int)knowledge.GetAscendedAbilityValue(AbsKnoTrigger))) return;
+        if (!Roll(knowledge.WholeValueWith(AbsKnoTrigger))) return;
 
         var attribute = Scene.Random.Pick(Attributes);
         var standing = Unit.GetBuff(attribute, knowledge)?.Value ?? 0f;
@@ -152,7 +157,7 @@ readonly struct ReactiveProcs(Attack hit)
 
     void Kisses()
     {
-        if (Unit.GetAbility(AbilityNames.ReadyForKisses) is { } kisses && Roll((int)kisses.PrimaryValue + (int)kisses.GetAscendedAbilityValue(KissChance)))
+        if (Unit.GetAbility(AbilityNames.ReadyForKisses) is { } kisses && Roll(kisses.WholeValueWith(KissChance)))
             Unit.HealUnitForPercent((int)kisses.GetAscendedAbilityValue(KissVal) + 5, hit.Target, kisses);
     }
 

@@ -15,6 +15,9 @@ readonly struct Reflections(Attack hit, Unit attacker)
 
     public void Run()
     {
+        // One of the attacker's extra hits may have killed the target already.
+        if (!Target.IsAlive) return;
+
         if (!hit.SkipThorns)
         {
             BoneShield();
@@ -38,7 +41,7 @@ readonly struct Reflections(Attack hit, Unit attacker)
     {
         if (Target.Learned(AbilityNames.Thorns) is not { } thorns) return;
 
-        var percent = thorns.PrimaryValue + thorns.GetAscendedAbilityValue(OptionNames.ThoVal);
+        var percent = thorns.ValueWith(OptionNames.ThoVal);
         if (AgainstPlayers) percent *= 0.25f;
         if (thorns.GetAscendedAbilityValue(OptionNames.ThoHeal) > 0f) Target.HealUnit((int)(hit.Percent(percent) / 5f), hit.Target, thorns);
         Reflect((int)hit.Percent(percent));

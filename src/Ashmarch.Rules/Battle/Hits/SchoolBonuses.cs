@@ -59,7 +59,8 @@ readonly struct SchoolBonuses(Attack hit, Unit attacker)
         if (attacker.Learned(AbilityNames.Burn) is not { } burn) return;
 
         var seconds = BurnSeconds + (int)attacker.AnyOption(OptionNames.BurnDur);
-        if (attacker.DoesItHaveAscendedAbility(OptionNames.BurnRedMdef, out var cut)) attacker.Apply(BuffTypes.MagicDefReduction, Target, seconds, burn, cut);
+        if (attacker.DoesItHaveAscendedAbility(OptionNames.BurnRedMdef, out var cut))
+            attacker.Apply(BuffTypes.MagicDefReduction, Target, seconds, burn, cut);
         attacker.Apply(BuffTypes.Burn, Target, seconds, burn, (int)hit.Percent(burn.PrimaryValue));
     }
 
@@ -102,7 +103,8 @@ readonly struct SchoolBonuses(Attack hit, Unit attacker)
 
     void ConsumeBurn()
     {
-        if (attacker.Keepsake(KeepsakeIDs.FireConsumeBurn, out var keepsake) <= 0f || Target.Unit.GetBuff(BuffTypes.Burn) is not { } burn) return;
+        if (attacker.Keepsake(KeepsakeIDs.FireConsumeBurn, out var keepsake) <= 0f) return;
+        if (Target.Unit.GetBuff(BuffTypes.Burn) is not { } burn) return;
 
         Attack.Resolve(Target, (int)(burn.Value * burn.Duration), DamageTypes.Magic, keepsake, attacker.Figure, skipThorns: true);
         Target.Unit.RemoveBuffFromUnit(burn);

@@ -22,5 +22,26 @@ public sealed class CombatStatistics(Scene scene) : Component(scene)
         Scene.StatsPanel.UpdateStatsPanelData();
     }
 
+    internal void CreditDamageDone(UnitActions attacker, int amount)
+    {
+        attacker.Statistics.DamageDoneThisCombat = attacker.Statistics.DamageDoneThisCombat.Plus(amount);
+        DamageDoneThisCombat = DamageDoneThisCombat.Plus(amount);
+        DamageDoneThisRun += (ulong)amount;
+    }
+
+    internal void CreditDamageReceived(UnitActions victim, int amount)
+    {
+        victim.Statistics.DamageReceivedTHisCombat = victim.Statistics.DamageReceivedTHisCombat.Plus(amount);
+        DamageReceivedTHisCombat = DamageReceivedTHisCombat.Plus(amount);
+        DamageReceivedTHisRun += (ulong)amount;
+    }
+
+    internal void CreditHealing(UnitActions? healer, int amount)
+    {
+        healer?.Statistics.DamageHealedThisCombat = healer.Statistics.DamageHealedThisCombat.Plus(amount);
+        DamageHealedThisCombat = DamageHealedThisCombat.Plus(amount);
+        DamageHealedThisRun += (ulong)amount;
+    }
+
     internal int PerSecond(int amount) => Scene.Combat.CombatTimer > 0f ? (int)(amount / Scene.Combat.CombatTimer) : 0;
 }

@@ -60,7 +60,6 @@ public sealed class AbilityBase
     /// <summary>One value for each level.</summary>
     public required float[] PrimaryValues { get; init; }
 
-    public float[] SecondaryValues { get; init; } = [];
     public UseTypes UseType { get; init; }
     public float Cooldown { get; init; }
     public float Duration { get; init; }

@@ -11,7 +11,6 @@ public sealed class AbilityType
     [ContentKey] public required AbilityTypes Type { get; init; }
     public required string Name { get; init; }
     public required Rgba TypeColor { get; init; }
-    public int SortingOrder { get; init; }
 
     /// <summary>The markup that stands for this tag in descriptions.</summary>
     public required string Code { get; init; }

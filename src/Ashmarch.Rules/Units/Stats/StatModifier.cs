@@ -4,6 +4,4 @@ namespace Ashmarch.Rules.Units;
 public readonly record struct StatModifier(float Value, StatModifier.StatModType Type, object? Source = null)
 {
     public enum StatModType { Flat = 100, PercentAdd = 200, PercentMult = 300 }
-
-    public int Order => (int)Type;
 }
