@@ -48,7 +48,7 @@ sealed class MapChart(MapController map, StageBase stage)
     void DrawPaths(Painter painter, Box box)
     {
         _ahead = RoomsAhead();
-        painter.Fill(box, Palette.Ink * 0.66f);
+        painter.Fill(box, Palette.Ink * 0.58f);
         painter.Glow(Box.Around(box.At(1, 0.5f), 620, Height * 1.5f), Palette.Ember.Additive() * 0.16f);
         foreach (var line in map.Lines) DrawPath(painter, line);
         painter.Frame("skin/outline", box, Palette.Gold * 0.6f);

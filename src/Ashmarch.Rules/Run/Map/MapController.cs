@@ -65,7 +65,8 @@ public sealed class MapController(Scene scene) : Component(scene)
     /// <summary>Changes the stage without building a map, for the arena's loot.</summary>
     public void SetCurrentStage(StageNames name) => CurrentStage = GetStage(name);
 
-    public bool CanEnter(MapSlot slot) => slot.Clickable && Scene.Flow.IsBetweenRooms && _slots.Contains(slot);
+    public bool CanEnter(MapSlot slot) =>
+        slot.Clickable && Scene.Flow.IsBetweenRooms && CurrentRoomType != RoomTypes.Boss && _slots.Contains(slot);
 
     public void SlotClicked(MapSlot slot)
     {
