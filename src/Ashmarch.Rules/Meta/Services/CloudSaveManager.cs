@@ -73,8 +73,13 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
         Message = "LOADED!";
     }
 
-    // The copy is asked for as soon as the sign-in, which starts with the scene, has said whose it is.
-    internal override void Start() => Scene.GameServices.Answered += LoadFromCloud;
+    internal override void Start()
+    {
+        OnSaveStateChanged += UpdateStatusVisuals;
+
+        // The copy is asked for as soon as the sign-in, which starts with the scene, has said whose it is.
+        Scene.GameServices.Answered += LoadFromCloud;
+    }
 
     bool TryGetCurrentUserID(out string user)
     {
@@ -153,7 +158,6 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
     {
         Scene.Game.Log.Message($"Cloud profile: {state}");
         State = state;
-        UpdateStatusVisuals();
         OnSaveStateChanged?.Invoke();
     }
 

@@ -69,7 +69,8 @@ static class OnlineShots
             shot.Scene.CharacterSelect.CharacterSelected(choice);
         }
 
-        Services(shot).AddHouseTeams([new(LeaderboardsController.PathOf(Leagues.W0), "Mirror Knights", 1, SnapshotEncoder.Encode(shot.Scene))]);
+        var mirror = SnapshotEncoder.Encode(shot.Scene);
+        Services(shot).AddHouseTeams([new(LeaderboardsController.PathOf(Leagues.W0), "Mirror Knights", Score: 1, mirror)]);
         shot.Play(seconds: 10);
         shot.Scene.Flow.MapButtonClicked();
         shot.Play(seconds: 4);
