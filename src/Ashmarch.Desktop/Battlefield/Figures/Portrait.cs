@@ -25,6 +25,8 @@ public sealed class Portrait : Element
     /// <summary>Follows what the figure wears.</summary>
     public static Portrait Of(UnitActions figure, int height) => new(() => figure.Look?.Picture ?? (object)Outfit.Of(figure), height);
 
+    public void Perform(Move move) => _acting.TryStart(move, speed: 1);
+
     protected override void Paint(Painter painter)
     {
         var look = _look();

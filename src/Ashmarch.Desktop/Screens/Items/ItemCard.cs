@@ -7,8 +7,8 @@ public static class ItemCard
 
     public static Element Tooltip(Scene scene, ItemSheet sheet) => Build(scene, sheet).Wide(TooltipWidth);
 
-    public static Stack Build(Scene scene, ItemSheet sheet) => Column(
-        Header(scene, sheet),
+    public static Stack Build(Scene scene, ItemSheet sheet, bool showsType = true) => Column(
+        Header(scene, sheet, showsType),
         Block([.. sheet.Stats.Select(stat => Fact(stat.Label, () => $"{stat.Value}")), .. sheet.Enchantments.Select(Text)]),
         Block([.. sheet.Effect.Select(Text)]),
         Sockets(scene, sheet),
@@ -17,7 +17,7 @@ public static class ItemCard
 
     public static Color RarityColor(Scene scene, Rarities rarity) => scene.Items.RarityColors[(int)rarity].ToColor();
 
-    static Stack Header(Scene scene, ItemSheet sheet)
+    static Stack Header(Scene scene, ItemSheet sheet, bool showsType)
     {
         var color = RarityColor(scene, sheet.Rarity);
         var icon = sheet.Item is { } item ? new ItemIcon(scene, item) : new ItemIcon(scene, sheet.Definition);
@@ -25,7 +25,7 @@ public static class ItemCard
             icon.Inert(),
             Column(
                 Strong(sheet.Name).FontSize(30).Tint(color),
-                Row(Text(sheet.RarityText).Tint(color).OneLine(), Note(sheet.TypeText).FlushRight().OneLine().Grow()))
+                Row(Text(sheet.RarityText).Tint(color).OneLine(), showsType ? Note(sheet.TypeText).FlushRight().OneLine().Grow() : null))
                 .Gap(0).Grow()).Gap(16);
     }
 

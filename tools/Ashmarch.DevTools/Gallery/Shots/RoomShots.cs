@@ -8,6 +8,7 @@ static class RoomShots
         shot.Hover("Mystic");
         shot.Save("first");
         shot.Click("Mystic");
+        shot.DrawFrame();
         Unlock(shot.Scene);
         shot.Scene.UI.ShowUnitSelectPanel();
     }
@@ -32,6 +33,7 @@ static class RoomShots
             scene.Encounter.UnitButtonClicked(0);
             shot.Save($"{encounter.ID}-outcome".ToLowerInvariant());
             scene.Encounter.Hide();
+            shot.DrawFrame();
         }
 
         scene.Encounter.Show();
@@ -42,7 +44,8 @@ static class RoomShots
         var scene = Party(shot, heroes: 2, gold: 120);
         scene.UI.OpenMerchantPanel();
         shot.Save("early");
-        scene.UI.CloseMerchantPanel();
+        shot.Click("Leave");
+        shot.DrawFrame();
         Unlock(scene);
         for (var i = 0; i < 36; i++) scene.Inventory.AddItemToInventory(scene.Items.CreateItemOutOfBase(scene.Items.GetItemWithRarity((Rarities)(i % 5))));
         scene.UI.OpenMerchantPanel();
@@ -100,7 +103,7 @@ static class RoomShots
         shot.Click("Skip");
         var leader = scene.Units.Figures[0].Unit;
         while (leader.Level < 24) leader.IncreaseUnitXP(leader.XpToNextLevel);
-        shot.Settle();
+        shot.DrawFrame();
         scene.Guild.SetPanelData();
     }
 
@@ -112,7 +115,7 @@ static class RoomShots
         shot.Click("Take");
         Unlock(scene);
         scene.Map.SetCurrentStage(StageNames.Corvale);
-        shot.Settle();
+        shot.DrawFrame();
         scene.Treasure.Show();
     }
 

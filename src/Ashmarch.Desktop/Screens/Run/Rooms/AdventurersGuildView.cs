@@ -7,7 +7,7 @@ namespace Ashmarch.Desktop.Screens.Run;
 sealed class AdventurersGuildView : View<AdventurersGuild>
 {
     protected override Element Build() => Window("Adventurers' guild",
-        Row([Painting("rooms/guild").Wide(400), .. Model.CreatedUnits.Select(Recruit)]).Gap(20).Grow(),
+        Row([Hall(), .. Model.CreatedUnits.Select(Recruit)]).Gap(20).Grow(),
         Row(
             SkipButton(AdventurersGuild.SkipPoints, Model.SkipButtonClicked),
             Button("Take a novice instead", Model.NormalUnitButtonClicked).EnabledIf(() => Model.CanRecruit)
@@ -15,6 +15,11 @@ sealed class AdventurersGuildView : View<AdventurersGuild>
             Note(() => Model.CanRecruit ? "" : "There is no room for another hero.").Centered().Center().Grow(),
             MainButton(() => $"Hire the {Model.SelectedUnit?.Class.Name}", Model.ChooseButtonClicked).Named("Hire")
                 .EnabledIf(() => Model.CanRecruit)).Gap(20)).Size(1860, 1000);
+
+    static Stack Hall() => Column(
+        Painting("rooms/guild").Tall(340),
+        Text("Three veterans look up from their ale. Any of them would march with you for the sheer change of scenery, gear and all."),
+        Note("The guild's rules allow you one.")).Gap(16).Wide(400);
 
     Card Recruit(TempUnit recruit, int view)
     {

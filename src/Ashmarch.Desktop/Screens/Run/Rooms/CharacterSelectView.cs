@@ -27,6 +27,7 @@ sealed class CharacterSelectView : View<CharacterSelectPanel>
         var color = cls.ClassColor.ToColor();
         var gear = new[] { ItemTypes.MainHand, ItemTypes.Armor }.Select(type => Scene.Items.GetStartingItem(type, name)).OfType<ItemBase>();
         var paths = Scene.Classes.GetNextClasses(name).Select(next => Utils.AddColor(next.Name, next.ClassColor));
+        var portrait = Portrait.Of(Outfit.Of([.. gear]), 400).Align(Anchor.Bottom, 0, -8);
         return Card(
                 Overlay(
                     Cover(Callings[name].Stage),
@@ -35,11 +36,12 @@ sealed class CharacterSelectView : View<CharacterSelectPanel>
                         painter.Glow(box, (color * 0.35f).Additive());
                         painter.Frame("skin/outline", box, color);
                     }),
-                    Portrait.Of(Outfit.Of([.. gear]), 350).Align(Anchor.Bottom, 0, -8)).Tall(370),
+                    portrait).Tall(420),
                 Heading(cls.Name).FontSize(46).Tint(color).Centered(),
                 Text(Callings[name].Role).Centered(),
                 Row(cls.Abilities.Select(ability => RoomWidgets.AbilityTile(Scene, ability, 80))).Center(),
                 Note($"At level 10: {string.Join(", ", paths)}").Centered().OneLine())
-            .Grow().Named(cls.Name).OnClick(() => Model.CharacterSelected(choice)).EnabledIf(() => Model.HasRoom);
+            .Grow().Named(cls.Name).OnClick(() => Model.CharacterSelected(choice)).EnabledIf(() => Model.HasRoom)
+            .OnHover(() => portrait.Perform(name == ClassNames.Mystic ? Move.Cast : Move.Strike));
     }
 }

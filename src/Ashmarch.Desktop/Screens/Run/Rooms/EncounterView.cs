@@ -12,8 +12,7 @@ sealed class EncounterView : View<EncounterPanel>
         Rebuild(() => Model.Result, result => result is null ? Choices() : Spoils(result)).Grow()).Size(1760, 980);
 
     Stack Story() => Column(
-        Text(Model.CurrentEncounter.Description).FontSize(30),
-        Spacer(),
+        Overlay(Text(Model.CurrentEncounter.Description).FontSize(32).Align(Anchor.Left)).Grow(),
         Divider(),
         Row(
             Image("ui/level-up", 44),
@@ -30,7 +29,7 @@ sealed class EncounterView : View<EncounterPanel>
             Column(
                 Heading("Who will do it?").FontSize(28).Centered(),
                 Scroll(Wrap().Gap(8).Each(() => Model.AvailableUnits.Index(), entry => Volunteer(entry.Item, entry.Index)).Center()).Grow())
-                .VisibleIf(() => Model.CurrentEncounterType is not null)).Framed(Frames.Well).Grow()).Gap(32);
+                .VisibleIf(() => Model.CurrentEncounterType is not null)).Framed(Frames.Well).Pad(8, 16).Grow()).Gap(32);
 
     Card Option(int id, string picture, string name) => Card(
             Row(Image(() => Model.CanChoose(id) ? picture : "ui/lock", 56), Text(Model.OptionText(id)).Align(Anchor.Left).Grow()).Gap(16).Grow())
@@ -38,12 +37,12 @@ sealed class EncounterView : View<EncounterPanel>
         .EnabledIf(() => Model.CanChoose(id)).SelectedIf(() => (int?)Model.CurrentEncounterType == id)
         .Tip(() => Model.CanChoose(id) ? null : "Needs a hero whose class or subclass is one of these.");
 
-    Card Volunteer(UnitActions hero, int id) => HeroCard(hero, 114).OnClick(() => Model.UnitButtonClicked(id));
+    Card Volunteer(UnitActions hero, int id) => HeroCard(hero, 120).Wide(160).OnClick(() => Model.UnitButtonClicked(id));
 
-    static Scroller Outcome(EncounterResult result) => Scroll(Text(result.Text).FontSize(30));
+    static Scroller Outcome(EncounterResult result) => Scroll(Text(result.Text).FontSize(32));
 
     Stack Spoils(EncounterResult result) => Row(
-        HeroCard(result.Hero, 200),
+        HeroCard(result.Hero, 200).Center(),
         Wrap([.. result.Abilities.Select(ability => AbilityTile(Scene, ability, 104)), .. result.Items.Select(Spoil)])
             .Gap(12).Align(Anchor.Left).Grow(),
         MainButton("Continue", Model.ConfirmButtonClicked).Large().Align(Anchor.BottomRight)).Gap(32);

@@ -39,7 +39,9 @@ sealed class MerchantView : View<MerchantPanel>
         ]).Gap(8).Grow());
 
     Stack Priced(DropSlot slot) => Column(
-        new SlotTile(slot, TileSize).DimmedIf(() => IsTooDear(slot)),
+        // With every slot of the bag lit in full, the sell area would be overlooked.
+        new SlotTile(slot, TileSize).DimmedIf(() => IsTooDear(slot))
+            .With(tile => tile.DropTarget = tile.DropTarget! with { Brightness = () => slot.SlotFilled ? 0f : 0.4f }),
         Overlay(Row(
             Image(Coins.Gold, 24),
             Text(() => $"{slot.ItemPrice}").Bold().OneLine().Tint(() => IsTooDear(slot) ? Palette.Bad : Palette.Parchment))

@@ -11,6 +11,6 @@ sealed class TreasureView : View<TreasurePanel>
         .Size(1860, 900);
 
     Card Offer(Item weapon, int slot) => Card(
-        Scroll(ItemCard.Build(Scene, ItemSheet.Of(Content, weapon))).Grow(),
-        MainButton("Take", () => Model.ChooseBtnClicked(slot))).Grow();
+        Scroll(ItemCard.Build(Scene, ItemSheet.Of(Content, weapon), showsType: false)).Grow(),
+        Button("Take", () => Model.ChooseBtnClicked(slot))).Grow();
 }

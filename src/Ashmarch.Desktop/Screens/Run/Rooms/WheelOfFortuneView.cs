@@ -7,7 +7,7 @@ sealed class WheelOfFortuneView : View<WheelOfFortune>
 {
     protected override Element Build() => Window("Wheel of fortune",
         Row(
-            new WheelFace(Model).Size(780).Named("Wheel").OnClick(Model.SpinWheel),
+            new WheelFace(Model).Size(880).Named("Wheel").OnClick(Model.SpinWheel),
             Column(
                 Row(Heading("Prizes").Grow(), Purse(Scene)),
                 Column().Gap(10).Each(() => Model.CurrentItemPool.Index(), prize => Prize(prize.Item, prize.Index)),
@@ -21,12 +21,13 @@ sealed class WheelOfFortuneView : View<WheelOfFortune>
                 Strong("The bag has no room for a prize.").Tint(Palette.Bad).Centered()
                     .VisibleIf(() => Model.CanChange && !Scene.Inventory.HasFreeSlot),
                 MainButton("Spin", Model.SpinWheel).Large().Price(Coins.Gold, () => Model.Cost).EnabledIf(() => Model.CanSpin))
-                .Gap(14).Grow()).Gap(40).Grow()).Size(1640, 940);
+                .Gap(14).Grow()).Gap(40).Grow()).Size(1860, 1030);
 
     Card Prize(Item item, int segment) => Card(Row(
-            new ItemIcon(Scene, item),
-            Column(Strong(item.Name).Tint(ItemCard.RarityColor(Scene, item.Rarity)).OneLine(), Note($"{item.Rarity}"))
+            new ItemIcon(Scene, item, size: 116),
+            Column(Strong(item.Name).FontSize(30).Tint(ItemCard.RarityColor(Scene, item.Rarity)).OneLine(), Note($"{item.Rarity}"))
                 .Gap(0).Align(Anchor.Left).Grow(),
             Heading(() => $"{Model.Chances[segment]}%").Center()).Gap(16))
-        .Pad(10, 10, 24, 10).SelectedIf(() => Model.IsSpinning && Model.SpinSpeed < WheelFace.LegibleSpeed && Model.GetSelectedSegmentIndex() == segment);
+        .Pad(10, 10, 24, 10)
+        .SelectedIf(() => Model is { IsSpinning: true, SpinSpeed: < WheelFace.LegibleSpeed } && Model.GetSelectedSegmentIndex() == segment);
 }
