@@ -13,6 +13,7 @@ sealed class Field : Element, IBattleCues
     readonly EffectPlayer _effects;
     readonly FloatingNumbers _numbers;
     readonly LootPile _loot;
+    readonly Outcrop _deposit;
     readonly Scenery _scenery;
     double _time;
     Vector2 _grip;
@@ -24,6 +25,7 @@ sealed class Field : Element, IBattleCues
         _effects = new EffectPlayer(_particles, _random);
         _numbers = new FloatingNumbers(_random);
         _loot = new LootPile(scene, _particles, _random);
+        _deposit = new Outcrop(scene.Deposit, _particles);
         _scenery = new Scenery(scene);
     }
 
@@ -43,7 +45,7 @@ sealed class Field : Element, IBattleCues
     {
         var figures = _actors.Where(actor => actor.Figure.IsAlive).Select(actor => new Landmark(actor.Figure.Unit.Name, actor.Body));
         var cells = Cell.All.Select(cell => new Landmark($"Cell {cell.Row},{cell.Lane}", RoomOver(cell)));
-        return figures.Concat(cells);
+        return figures.Concat(cells).Concat(_deposit.Landmarks);
 
         static Box RoomOver(Cell cell) =>
             Box.Around(FieldProjection.ToCanvas(SlotsController.WorldPositionOf(UnitTypes.Friendly, cell)), 80, 156).Offset(0, -78);
@@ -65,6 +67,7 @@ sealed class Field : Element, IBattleCues
         _effects.Advance(seconds);
         _numbers.Advance(seconds);
         _loot.Advance(seconds);
+        _deposit.Advance(seconds);
         _shake.Advance(seconds);
     }
 
@@ -76,16 +79,25 @@ sealed class Field : Element, IBattleCues
         DrawMarkers(painter);
         _particles.Draw(painter, onGround: true);
         _loot.Draw(painter);
+        _deposit.Draw(painter, hovered: IsHovered && _deposit.IsAt(PointerPosition));
         foreach (var actor in _actors) actor.Draw(painter);
         _particles.Draw(painter, onGround: false);
         _effects.Draw(painter);
         Scenery.DrawAsh(painter, (float)_time);
         DrawBars(painter);
+        _deposit.DrawTapsLeft(painter);
         _numbers.Draw(painter);
     }
 
     protected internal override void OnPress()
     {
+        if (_deposit.IsAt(PointerPosition))
+        {
+            Surface.PlayClick();
+            _deposit.Tap();
+            return;
+        }
+
         if (ActorAt(PointerPosition) is not { } actor) return;
 
         // The projection is not linear, so the drag follows the feet, and the figure stays under the pointer.

@@ -130,6 +130,7 @@ public class RewardRoomTests
         camp.Run(5);
         Assert.Equal("Other dimension revive(Ad) (LOADED) ", offer.AdButtonText);
         offer.AddBtnClicked();
+        camp.Run(0.1f);
 
         Assert.Same(camp.Scene.AdCard, camp.Scene.TopPanel);
     }

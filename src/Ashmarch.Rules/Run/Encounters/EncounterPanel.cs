@@ -63,7 +63,7 @@ public sealed class EncounterPanel(Scene scene) : Panel(scene)
             return;
         }
 
-        // Once one hero has deciphered the scroll, anyone may be the one it is read over.
+        // The scroll asks for a class in the party, but any hero may be the one to read it.
         var openToAll = id == RANDOM_BUTTON || CurrentEncounter.ID == EncounterID.AncientScroll;
         CurrentEncounterType = (EncounterTypes)id;
         AvailableUnits = ListUnits(openToAll ? [] : CurrentEncounter.Choices[MAIN_BUTTON].RequiersClasses);
@@ -100,7 +100,7 @@ public sealed class EncounterPanel(Scene scene) : Panel(scene)
                 Scene.GiveEveryoneSkillpoints(SignsPoints);
                 break;
             case (EncounterID.BigChest, Mimic):
-                FightAlone(Content.RoomSettings.Mimic, "Mimic");
+                FightAlone(Content.RoomSettings.Mimic);
                 break;
             case (EncounterID.DamagedDoor, OpenDoorEnemies):
                 Fight(Scene.Enemies.CreateEnemyUnits);
@@ -127,14 +127,14 @@ public sealed class EncounterPanel(Scene scene) : Panel(scene)
         bool Fits(PlayerClass? cls) => cls is not null && classes.Contains(cls.ClassName);
     }
 
-    void FightTheGuard() => FightAlone(Content.RoomSettings.SleepingGuard, "Awake guard");
+    void FightTheGuard() => FightAlone(Content.RoomSettings.SleepingGuard);
 
-    void FightAlone(EnemyBase enemy, string name)
+    void FightAlone(EnemyBase enemy)
     {
         var tier = Scene.TierNumber;
         var stats = new CustomUnitStats(
             enemy.BasePhysicalDamage * tier, enemy.BaseHealth * tier, enemy.BaseAttackSpeed * tier,
-            enemy.BaseStrength * tier, enemy.BaseAgility * tier, enemy.BaseIntellect * tier, name);
+            enemy.BaseStrength * tier, enemy.BaseAgility * tier, enemy.BaseIntellect * tier);
         Fight(() => Scene.Enemies.CreateCustomCombat(enemy, stats));
     }
 

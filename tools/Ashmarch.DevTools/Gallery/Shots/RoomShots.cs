@@ -20,6 +20,17 @@ static class RoomShots
         scene.ReviveOffer.Show();
     }
 
+    public static void Deposit(Shot shot)
+    {
+        var scene = Party(shot, heroes: 3, gold: 0);
+        scene.Enemies.CreateEnemyUnit(scene.Content.RoomSettings.SleepingGuard);
+        scene.Combat.StartCombat();
+        while (!scene.Deposit.Exists) scene.Deposit.CreateResourceDeposit();
+        shot.Play(0.3f);
+        shot.Click("Deposit");
+        shot.Play(0.2f);
+    }
+
     public static void Encounter(Shot shot)
     {
         var scene = Party(shot, heroes: 5);

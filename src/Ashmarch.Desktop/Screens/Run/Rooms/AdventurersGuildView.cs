@@ -24,12 +24,13 @@ sealed class AdventurersGuildView : View<AdventurersGuild>
     Card Recruit(TempUnit recruit, int view)
     {
         var color = recruit.Class.ClassColor.ToColor();
+        var outfit = Outfit.Of(recruit.MainHand, recruit.Offhand, recruit.Armor, Content).InColoursOf(recruit.Class);
         Item?[] gear = [recruit.MainHand, recruit.Armor, recruit.Offhand];
         return Card(
                 Row(
                     Overlay(
                         Draw((painter, box) => painter.Glow(box, (color * 0.4f).Additive())),
-                        Portrait.Of(Outfit.Of(recruit.MainHand, recruit.Offhand, recruit.Armor, Content), 280)).Grow(),
+                        Portrait.Of(outfit, 280)).Grow(),
                     Column(gear.Select(item => new ItemIcon(Scene, item, size: 88))).Gap(8)).Gap(0),
                 Row(Heading(recruit.Class.Name).FontSize(36).Tint(color).OneLine().Grow(), Strong($"Level {recruit.Level}").Center()),
                 Fact("Strength", () => $"{recruit.Strength}"),

@@ -27,7 +27,7 @@ sealed class CharacterSelectView : View<CharacterSelectPanel>
         var color = cls.ClassColor.ToColor();
         var gear = new[] { ItemTypes.MainHand, ItemTypes.Armor }.Select(type => Scene.Items.GetStartingItem(type, name)).OfType<ItemBase>();
         var paths = Scene.Classes.GetNextClasses(name).Select(next => Utils.AddColor(next.Name, next.ClassColor));
-        var portrait = Portrait.Of(Outfit.Of([.. gear]), 400).Align(Anchor.Bottom, 0, -8);
+        var portrait = Portrait.Of(Outfit.Of([.. gear]).InColoursOf(cls), 400).Align(Anchor.Bottom, 0, -8);
         return Card(
                 Overlay(
                     Cover(Callings[name].Stage),
