@@ -75,11 +75,11 @@ public sealed class AbilityController(Scene scene) : Component(scene)
         if (cast.Figure.DoesUnitHaveSpecialGem(SpecialItemNames.Mercy, out _)) cast.Recast();
     }
 
-    void DefReductionGuideline(Cast cast)
+    static void DefReductionGuideline(Cast cast)
     {
         if (cast.Repeated || !cast.Ability.IsAttacking) return;
 
-        var reduction = Scene.Guidelines.GetGuideLineValue(GuidelineNames.AbilityMdefReduction, cast.Side, out _);
+        var reduction = cast.Caster.Guideline(GuidelineNames.AbilityMdefReduction, out _);
         if (reduction <= 0) return;
 
         foreach (var target in cast.AllTargets)

@@ -12,6 +12,9 @@ public sealed class ClassChecksTests
     [InlineData("abilities/sorcerer.yaml", @"ArcBarCD, AbilityValue: [\d.]+", "ArcBarCD, AbilityValue: 99", "may be at most")]
     [InlineData("classes.yaml", "ClassTier: 2", "ClassTier: 1", "wrong tier")]
     [InlineData("classes.yaml", "DeathSentence, ", "", "without DeathSentence")]
+    [InlineData("abilities/necromancer.yaml", @"PrimaryValues: \[.*\]", "PrimaryValues: [1, 2, 3]", "a rule asks for level 4")]
+    [InlineData("abilities/creatures.yaml", "Name: Skyfall Ray", "$0\n  ClassAbility: true", "cannot be a class ability: Skyshard")]
+    [InlineData("items/6-offhands.yaml", @"(SpecialName: Skyshard\n.*\n\s*SpecialValueUpgraded:) \d+", "$1 99", "asks for level 99")]
     public void FaultyContentIsRefused(string file, string pattern, string replacement, string problem)
     {
         var texts = ContentSource.ReadFolder(Path.Combine(AppContext.BaseDirectory, "content"));

@@ -3,9 +3,6 @@ namespace Ashmarch.Rules.Abilities;
 /// <summary>One cast of one ability, and the verbs that effects and procs are written in.</summary>
 sealed class Cast(Ability ability, UnitActions figure, bool repeated)
 {
-    /// <summary>The critical-chance override that leaves the attacker its own chance.</summary>
-    public const int OwnCritChance = -1;
-
     public Ability Ability => ability;
 
     public UnitActions Figure => figure;
@@ -40,7 +37,7 @@ sealed class Cast(Ability ability, UnitActions figure, bool repeated)
     public float Duration => ability.Duration;
 
     /// <summary>For spells whose repeats may not roll for a critical hit.</summary>
-    public int CritChanceUnlessRepeated => repeated ? 0 : OwnCritChance;
+    public int CritChanceUnlessRepeated => repeated ? 0 : Attack.OwnCritChance;
 
     /// <summary>The value of an ascension; 0 unless it is the chosen one.</summary>
     public float Option(OptionNames option) => ability.GetAscendedAbilityValue(option);
@@ -86,7 +83,7 @@ sealed class Cast(Ability ability, UnitActions figure, bool repeated)
         UnitActions target,
         int damage,
         bool skipDef = false,
-        int critChance = OwnCritChance,
+        int critChance = Attack.OwnCritChance,
         float critDamage = 0f,
         bool forceCrit = false) =>
         Attack.Resolve(target, damage, DamageTypes.Magic, ability, figure, skipDef, critDamage, forceCrit, overrideCritChance: critChance);
@@ -105,7 +102,7 @@ sealed class Cast(Ability ability, UnitActions figure, bool repeated)
 
     /// <summary>Buffs from different sources stand side by side, where those from one source refresh each other.</summary>
     public Buff? ApplyFrom(object? source, BuffTypes type, UnitActions? target, float duration, float value, bool repeated = false) =>
-        Scene.Buffs.ApplyBuffOnUnit(Caster, target, type, duration, source, value, repeated);
+        Caster.Apply(type, target, duration, source, value, repeated);
 
     public void ApplyToCaster(BuffTypes type, float value) => Apply(type, figure, Duration, value);
 

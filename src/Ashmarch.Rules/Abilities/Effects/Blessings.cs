@@ -148,7 +148,7 @@ static class Blessings
         {
             var critDamage = cast.WholeOption(KilComCritDmg).Plus((int)GetPercentOfValue(wolf.Unit.CriticalDamage, cast.Power));
             cast.Apply(BuffTypes.CritDamage, wolf, cast.Duration, critDamage);
-            var critChance = cast.WholeOption(KilComCrit) + (int)GetPercentOfValue(wolf.Unit.CriticalChance, cast.Power);
+            var critChance = cast.WholeOption(KilComCrit).Plus((int)GetPercentOfValue(wolf.Unit.CriticalChance, cast.Power));
             cast.Apply(BuffTypes.CriticalChance, wolf, cast.Duration, critChance);
         }
     }

@@ -53,7 +53,7 @@ static class Hindrances
 
         cast.Animate();
         cast.Apply(BuffTypes.Fear, target, cast.Duration + cast.Option(FeaDur), cast.Power);
-        if (cast.Rolls(FeaTarget) && cast.Units.GetRandomUnit(cast.OtherSide) is { } second)
+        if (cast.Rolls(FeaTarget) && cast.Units.GetRandomOppositeUnit(cast.Side) is { } second)
         {
             cast.Target = second;
             cast.Apply(BuffTypes.Fear, second, cast.Duration, cast.Power);

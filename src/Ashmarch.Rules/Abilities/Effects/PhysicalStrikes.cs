@@ -179,7 +179,7 @@ static class PhysicalStrikes
         var damage = cast.PhysicalDamage();
         if (cast.Has(EvisBleed)) cast.Apply(BuffTypes.Bleed, target, cast.Duration, cast.Option(EvisBleed));
         var missing = cast.Caster.MaxHealth - cast.Caster.CurrentHealth;
-        cast.HitPhysical(target, damage.RaisedBy(cast.Has(EvisDamage) ? missing * 2 : missing));
+        cast.HitPhysical(target, damage.RaisedBy(cast.Has(EvisDamage) ? missing.Times(2) : missing));
     }
 
     public static void Judgement(Cast cast)

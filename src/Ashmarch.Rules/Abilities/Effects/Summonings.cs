@@ -29,7 +29,7 @@ static class Summonings
     public static void SummonDemon(Cast cast)
     {
         var damage = (int)MathF.Round(Math.Max(cast.Caster.PhysicalDamage, cast.Caster.MagicDamage) * 0.5f);
-        var stats = new CustomUnitStats(damage, cast.Caster.MaxHealth * 2, ServantSpeed, 0, 0, 0, "Demon servant");
+        var stats = new CustomUnitStats(damage, cast.Caster.MaxHealth.Times(2), ServantSpeed, 0, 0, 0, "Demon servant");
         Ability[] abilities = [Teach(cast, AbilityNames.DemonicPresence)];
         cast.Scene.Summons.SummonUnit(cast.Figure, SpecialUnitTypes.DemonServant, stats, abilities: abilities);
     }

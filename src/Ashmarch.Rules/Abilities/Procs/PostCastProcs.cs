@@ -40,7 +40,7 @@ sealed class PostCastProcs
 
     public static void AbilityCastIntGuideline(Cast cast)
     {
-        var gain = cast.Scene.Guidelines.GetGuideLineValue(GuidelineNames.UltCastMDmg, cast.Side, out var guideline);
+        var gain = cast.Caster.Guideline(GuidelineNames.UltCastMDmg, out var guideline);
         if (gain != 0 && ((int)gain).Plus(cast.StackFrom(guideline)) is <= 99 and var stack)
             cast.ApplyFrom(guideline, BuffTypes.MDmg, cast.Figure, 100, stack);
 
@@ -54,7 +54,7 @@ sealed class PostCastProcs
 
     static void RuneOfSpellingProc(Cast cast)
     {
-        if (cast.Caster.GetAbility(AbilityNames.RuneOfSpelling) is not { PrimaryValue: > 0 } rune || !cast.Rolls(20)) return;
+        if (cast.Caster.Learned(AbilityNames.RuneOfSpelling) is not { } rune || !cast.Rolls(20)) return;
 
         var duration = 5 + (int)rune.GetAscendedAbilityValue(RunSpelDur);
         var speed = rune.PrimaryValue + rune.GetAscendedAbilityValue(RunSpelCastSpd);
@@ -64,7 +64,7 @@ sealed class PostCastProcs
     void GladeStaffProc(Cast cast)
     {
         // This proc answers repeats too, so it must not answer its own heal.
-        if (_gladeIsHealing || !cast.Ability.IsNature || Carried(cast, SpecialItemNames.GladeStaff) is not { } staff) return;
+        if (_gladeIsHealing || !cast.Ability.IsNature || !cast.Caster.Carries(SpecialItemNames.GladeStaff, out var staff)) return;
 
         _gladeIsHealing = true;
         try
@@ -123,7 +123,7 @@ sealed class PostCastProcs
 
     static void RepeateAttackingKeepsake(Cast cast)
     {
-        if (cast.Ability.IsAttacking && cast.Scene.Keepsakes.GetKeepsakeValue(KeepsakeIDs.AttackingCastTwice, cast.Side) > 0) cast.Recast();
+        if (cast.Ability.IsAttacking && cast.Caster.Keepsake(KeepsakeIDs.AttackingCastTwice) > 0) cast.Recast();
     }
 
     static void RepeatGuidelines(Cast cast)
@@ -144,7 +144,7 @@ sealed class PostCastProcs
 
     static void PeaceOfMind(Cast cast)
     {
-        if (cast.Repeated || cast.Caster.GetAbility(AbilityNames.PeaceOfMind) is not { PrimaryValue: > 0 } peace) return;
+        if (cast.Repeated || cast.Caster.Learned(AbilityNames.PeaceOfMind) is not { } peace) return;
 
         var resist = cast.StackFrom(peace).Plus((int)peace.PrimaryValue + (int)peace.GetAscendedAbilityValue(PeaMinVal));
         cast.ApplyFrom(peace, BuffTypes.DebuffResist, cast.Figure, 60, resist);
@@ -167,7 +167,7 @@ sealed class PostCastProcs
 
     static void CorruptedPleasure(Cast cast)
     {
-        if (!cast.Ability.IsDebuff || Carried(cast, SpecialItemNames.PleasureCorruption) is not { } item) return;
+        if (!cast.Ability.IsDebuff || !cast.Caster.Carries(SpecialItemNames.PleasureCorruption, out var item)) return;
 
         cast.HealCasterPercent(item.SpecialValue, item);
         cast.ApplyFrom(item, BuffTypes.Intellect, cast.Figure, 5, 2 * item.SpecialValue);
@@ -203,7 +203,7 @@ sealed class PostCastProcs
     {
         if (cast.Repeated) return;
 
-        var percent = cast.Scene.Guidelines.GetGuideLineValue(GuidelineNames.AbilityHeal, cast.Side, out var guideline);
+        var percent = cast.Caster.Guideline(GuidelineNames.AbilityHeal, out var guideline);
         cast.HealCasterPercent(percent, guideline);
     }
 
@@ -222,8 +222,7 @@ sealed class PostCastProcs
         if (cast.Repeated || cast.Caster.GetAbility(AbilityNames.ArcaneSpark) is not { Level: > 0 } spark) return;
 
         cast.Caster.CastTemporary(AbilityNames.SparkCast, spark.Level);
-        if (cast.Rolls(spark.GetAscendedAbilityValue(ArcSpaCast)))
-            cast.Caster.CastTemporary(AbilityNames.SparkCast, spark.Level);
+        if (cast.Rolls(spark.GetAscendedAbilityValue(ArcSpaCast))) cast.Caster.CastTemporary(AbilityNames.SparkCast, spark.Level);
     }
 
     static void ArcaneAnnihilation(Cast cast)
@@ -253,12 +252,12 @@ sealed class PostCastProcs
     static void AfflictedLeftovers(Cast cast)
     {
         if (cast.Caster.GetAbility(AbilityNames.AffLeftovers) is not { } leftovers) return;
-        if (cast.Units.GetRandomUnit(cast.OtherSide) is not { } target) return;
+        if (cast.Units.GetRandomOppositeUnit(cast.Side) is not { } target) return;
 
         var damage = leftovers.PrimaryValue + leftovers.GetAscendedAbilityValue(LeftVal);
         cast.Apply(BuffTypes.Affliction, target, leftovers.Duration, damage);
         if (cast.Rolls(leftovers.GetAscendedAbilityValue(LeftTrigger)))
-            cast.Apply(BuffTypes.Affliction, cast.Units.GetRandomUnit(cast.OtherSide), leftovers.Duration, damage);
+            cast.Apply(BuffTypes.Affliction, cast.Units.GetRandomOppositeUnit(cast.Side), leftovers.Duration, damage);
     }
 
     static void StackItemBuffs(Cast cast, SpecialItemNames name, params ReadOnlySpan<BuffTypes> types)
@@ -271,14 +270,12 @@ sealed class PostCastProcs
 
     static void RollForRecast(Cast cast, GuidelineNames guideline)
     {
-        if (cast.Scene.Guidelines.GetGuideLineValue(guideline, cast.Side) is > 0 and var chance && cast.Rolls(chance)) cast.Recast();
+        if (cast.Caster.Guideline(guideline) is > 0 and var chance && cast.Rolls(chance)) cast.Recast();
     }
 
-    static Item? Carried(Cast cast, SpecialItemNames name) => cast.Figure.Equipment.FindSpecialItem(name);
-
     /// <summary>The caster's item, for the procs that do not answer repeats.</summary>
-    static Item? FreshCastWith(Cast cast, SpecialItemNames name) => cast.Repeated ? null : Carried(cast, name);
+    static Item? FreshCastWith(Cast cast, SpecialItemNames name) => !cast.Repeated && cast.Caster.Carries(name, out var item) ? item : null;
 
     static (TeamKeepsake? Source, float Value)? Keepsake(Cast cast, KeepsakeIDs id) =>
-        cast.Scene.Keepsakes.GetKeepsakeValue(id, cast.Side, out var keepsake) is > 0 and var value ? (keepsake, value) : null;
+        cast.Caster.Keepsake(id, out var keepsake) is > 0 and var value ? (keepsake, value) : null;
 }

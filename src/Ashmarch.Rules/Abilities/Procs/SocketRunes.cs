@@ -3,7 +3,8 @@ namespace Ashmarch.Rules.Abilities;
 /// <summary>Rune pairs in sockets, and the sky shard.</summary>
 public sealed class SocketRunes(Scene scene) : Component(scene)
 {
-    const int SkyshardId = 60;
+    internal const int SkyshardID = 60;
+
     const int SkyshardChance = 10;
     const float AttributeSeconds = 5f;
 
@@ -29,9 +30,9 @@ public sealed class SocketRunes(Scene scene) : Component(scene)
 
     public void SkyshardProc(Ability ability)
     {
-        if (!Random.Roll100(SkyshardChance) || Scene.Items.GetItemWithID(SkyshardId) is not { Unlocked: true }) return;
+        if (!Random.Roll100(SkyshardChance) || Scene.Items.GetItemWithID(SkyshardID) is not { Unlocked: true }) return;
 
-        if (Scene.Units.GetOwnerOfAbility(ability) is { } owner && owner.DoesUnitHaveSpecialItem(SpecialItemNames.Skyshard, out var shard))
+        if (Scene.Units.GetOwnerOfAbility(ability) is { } owner && owner.Unit.Carries(SpecialItemNames.Skyshard, out var shard))
             owner.Unit.CastTemporary(AbilityNames.ArcaneDesintegration, shard.SpecialValue);
     }
 
@@ -81,6 +82,6 @@ public sealed class SocketRunes(Scene scene) : Component(scene)
         if (Random.Roll100((int)MathF.Round(chance))) figure.Unit.CastTemporary(spell, level: 1);
     }
 
-    void RaiseAttribute(BuffTypes attribute, float amount, UnitActions figure) =>
-        Scene.Buffs.ApplyBuffOnUnit(figure.Unit, figure, attribute, AttributeSeconds, figure, (int)amount, repeated: true);
+    static void RaiseAttribute(BuffTypes attribute, float amount, UnitActions figure) =>
+        figure.Unit.Apply(attribute, figure, AttributeSeconds, figure, (int)amount, repeated: true);
 }

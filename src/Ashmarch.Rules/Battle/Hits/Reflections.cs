@@ -5,7 +5,7 @@ readonly struct Reflections(Attack hit, Unit attacker)
 {
     const int BoneShieldPercent = 50;
     const int DragonsShieldChance = 20;
-    const int DragonsShieldLevel = 3;
+    internal const int DragonsShieldLevel = 3;
 
     Unit Target => hit.Target.Unit;
 

@@ -6,7 +6,6 @@ namespace Ashmarch.Rules.Content;
 static class ClassChecks
 {
     const int TopTier = 2;
-    const int LevelsCastByProcs = 4;
 
     static readonly string[] Placeholders = ["<i>", "<v>", "<v2>", "<a>", "<c>", "<w>", "<s>"];
 
@@ -16,10 +15,15 @@ static class ClassChecks
         SeeingTheInevitable, Oppressor, PlayWithFire, TheyTalk,
     ];
 
-    static readonly AbilityNames[] CastAtAGivenLevel =
+    /// <summary>The highest level at which a rule makes each ability. Levels that items ask for are checked with the items.</summary>
+    static readonly (AbilityNames Ability, int Level)[] MadeAtAFixedLevel =
     [
-        Fireball, ArcaneBolt, LesserHeal, HolySmite, FlameStrike, Affliction, Fear, DrainLife, BlessingOfMight, HammerOfWrath,
-        ArcaneDesintegration, SparkCast, SkeletonWarrior, SkeletonMage, ConjuredSwords,
+        (Fireball, 1), (ArcaneBolt, 1), (HolySmite, 1), (HolyShock, 1), (TumorAttack, 1), (BloodRage, 1), (ShroomMinefield, 1),
+        (Bite, 1), (Howl, 1), (DemonicPresence, 1), (FireballFlat, 1), (YouthHeal, 1),
+        (FlameStrike, Reflections.DragonsShieldLevel),
+        (SkeletonWarrior, OnKillEffects.FeastSkeletonLevel),
+        (SkeletonMage, OnKillEffects.FeastSkeletonLevel),
+        (ConjuredSwords, EncounterResult.BestConjuredSwordsLevel),
     ];
 
     static readonly AbilityNames[] OnNoClass = [UltimateDefense, RiseUndead, InfectGround, InfectLife, SeedPoison, SeedBurn];
@@ -66,9 +70,20 @@ static class ClassChecks
             report.Require(icons.Add(ability.Sprite), ability, "has the icon of another ability");
         }
 
+        foreach (var (name, level) in MadeAtAFixedLevel) RequireLevel(name, level, "a rule", content, report);
         CheckSpark(content, report);
         var isComplete = content.Spawns is { RiseUndeadBase: not null, InfectingFlowerAdds: not null, Mushrooms.Length: > 0 };
         report.Require(isComplete, "spawns", "needs the undead, the infection and at least one mushroom");
+    }
+
+    /// <summary>A class ability always comes at its last level, whichever is asked for.</summary>
+    public static void RequireLevel(AbilityNames name, int level, string asker, GameContent content, ContentReport report)
+    {
+        if (Array.Find(content.Abilities, ability => ability.AbilityName == name) is not { } ability) return;
+
+        var demand = $"{asker} asks for level {level}";
+        report.Require(level <= ability.PrimaryValues.Length, ability, $"has too few values: {demand}");
+        report.Require(!ability.ClassAbility, ability, $"cannot be a class ability: {demand}");
     }
 
     static void CheckClass(PlayerClass cls, GameContent content, ContentReport report)
@@ -96,12 +111,6 @@ static class ClassChecks
         report.Require(ability.AscendedAbilities.Length is 0 or 2, ability, "needs two options or none");
         report.Require(!ability.ClassAbility || ability.AscendedAbilities.Length == 0, ability, "is a class ability and cannot ascend");
         report.Require(ability.ClassAbility || !ActByPresence.Contains(name), ability, "acts unlearned, so it must be a class ability");
-
-        if (CastAtAGivenLevel.Contains(name))
-        {
-            var isLevelled = !ability.ClassAbility && ability.PrimaryValues.Length >= LevelsCastByProcs;
-            report.Require(isLevelled, ability, $"is cast at a given level, so it needs {LevelsCastByProcs} and cannot be a class ability");
-        }
 
         foreach (var tag in ability.AbilityTypes)
             report.Require(!ForbiddenTags.Contains((name, tag.Type)), ability, $"must not have the {tag.Type} tag");
@@ -153,5 +162,6 @@ static class ClassChecks
         if (content.Abilities.Where(a => a.AbilityName is ArcaneSpark or SparkCast).ToArray() is not [var first, var second]) return;
 
         report.Require(first.PrimaryValues.SequenceEqual(second.PrimaryValues), first, "ArcaneSpark and SparkCast need the same values");
+        RequireLevel(SparkCast, first.PrimaryValues.Length, nameof(ArcaneSpark), content, report);
     }
 }

@@ -5,8 +5,6 @@ namespace Ashmarch.Rules.Content;
 /// <summary>What the rules assume of items, gems and runes.</summary>
 static class ItemChecks
 {
-    const int SkyshardID = 60;
-
     /// <summary>Uploaded teams tell gems and runes from items by adding thousands to their IDs.</summary>
     const int MostEntries = 1000;
 
@@ -83,17 +81,14 @@ static class ItemChecks
         var comparedExactly = item.SpecialName switch
         {
             PyroArmor => values is [2, 2],
-            BowArmor or Beast => values is [1, 2],
+            BowArmor or Beast or Hatred or KillingStaff => values is [1, 2],
             Fireblade => values[0] == 30,
             _ => true,
         };
         report.Require(comparedExactly, item, "its rule acts on other values");
 
         foreach (var (_, name) in CastsAtItsValue.Where(cast => cast.Effect == item.SpecialName))
-        {
-            if (Array.Find(content.Abilities, ability => ability.AbilityName == name) is { } ability)
-                report.Require(values.Max() <= ability.PrimaryValues.Length, item, $"casts {name} above its last level");
-        }
+            ClassChecks.RequireLevel(name, values.Max(), item.Name, content, report);
     }
 
     static void CheckFixedPositions(ItemBase[] items, ContentReport report)
@@ -103,7 +98,7 @@ static class ItemChecks
         RequireWeaponPair(ItemController.StartingDagger, WeaponTypes.Dagger);
         Require(ItemController.FighterArmor, item => item.ItemType == ItemTypes.Armor, "starting armour");
         Require(ItemController.MysticArmor, item => item.ItemType == ItemTypes.Armor, "starting armour");
-        Require(SkyshardID, item => item.SpecialName == Skyshard, "the Skyshard");
+        Require(SocketRunes.SkyshardID, item => item.SpecialName == Skyshard, "the Skyshard");
         foreach (var position in ItemController.LibraryItems) Require(position, item => !item.Base, "locked, for the Library to unlock");
 
         void RequireWeaponPair(int position, WeaponTypes type)

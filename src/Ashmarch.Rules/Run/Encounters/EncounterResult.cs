@@ -5,6 +5,8 @@ namespace Ashmarch.Rules.Run;
 /// <summary>An outcome as it befell one hero. Creating it does whatever happens at once; fights and lessons wait for the panel.</summary>
 public sealed class EncounterResult
 {
+    internal const int BestConjuredSwordsLevel = 4;
+
     static readonly ItemTypes[] WornPlaces = [ItemTypes.Armor, ItemTypes.MainHand, ItemTypes.Offhand];
 
     readonly Scene _scene;
@@ -215,7 +217,8 @@ public sealed class EncounterResult
         Fill("<a>", Utils.AddColor($"{points}", Classes.GetClassColor(ClassNames.Arcanist)));
     }
 
-    Ability ConjuredSwords() => new(_scene, Classes.GetAbility(AbilityNames.ConjuredSwords), Random.Between(1, 4), external: true);
+    Ability ConjuredSwords() =>
+        new(_scene, Classes.GetAbility(AbilityNames.ConjuredSwords), Random.Between(1, BestConjuredSwordsLevel), external: true);
 
     string Empower(UnitActions hero)
     {

@@ -71,6 +71,19 @@ public sealed class OnKillTests : CastingTest
     }
 
     [Fact]
+    public void AHeroSlainByThornsInItsOwnBlastDoesNothingMore()
+    {
+        var (ally, other) = (Fight.Hero(), Fight.Foe());
+        Fight.Teach(Hero, ExplodingCorpses, 100);
+        Fight.Wear(Hero, SpecialItemNames.UnendingGlory);
+        Inflict(Foe, BuffTypes.Thorns, 10_000);
+
+        Kill(_victim);
+
+        Assert.Equal((false, 0, ""), (Hero.IsAlive, DamageTaken(other), BuffsOn(ally)));
+    }
+
+    [Fact]
     public void TheSpectralDaggerPaysOnlyItsCasterAndOnlyForTheMarkedDeath()
     {
         var (rival, unmarked) = (Fight.Hero(), Fight.Foe());
