@@ -62,7 +62,8 @@ public class FlowTests
         account.IncompetenceCompleted = true;
         choice.Show();
         Assert.Equal(
-            [TowerOfSkarth, CoreJealousy, CoreGreed, CoreLoneliness, CoreIncompentence], choice.Offered.Select(stage => stage.StageName).Order());
+            [TowerOfSkarth, CoreJealousy, CoreGreed, CoreLoneliness, CoreIncompentence],
+            choice.Offered.Select(stage => stage.StageName).Order());
     }
 
     [Fact]

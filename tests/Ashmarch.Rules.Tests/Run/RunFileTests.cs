@@ -36,7 +36,8 @@ public class RunFileTests
 
         while (!run.Scene.LeagueChoice.IsOpen)
         {
-            if (run.Scene.StageSelect.IsOpen) run.Scene.StageSelect.StageButtonClicked(choices.Pick([.. run.Scene.StageSelect.Offered]).StageName);
+            var stages = run.Scene.StageSelect;
+            if (stages.IsOpen) stages.StageButtonClicked(choices.Pick([.. stages.Offered]).StageName);
             else PlayRoom(run, choices);
 
             if (run.HasRunFile) AssertResumesAsSaved(run);

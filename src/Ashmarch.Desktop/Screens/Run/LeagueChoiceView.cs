@@ -3,7 +3,8 @@ namespace Ashmarch.Desktop.Screens.Run;
 sealed class LeagueChoiceView : View<LeagueChoicePanel>
 {
     protected override Element Build() => Window("The road ends here",
-        Row(Heading("Score"), Heading($"{Model.Score}").FontSize(56).Tint(Model.CanEnterHallOfFame ? Color.White : Color.Red)).Gap(18).Center(),
+        Row(Heading("Score"), Heading($"{Model.Score}").FontSize(56).Tint(Model.CanEnterHallOfFame ? Color.White : Color.Red))
+            .Gap(18).Center(),
         Grid(2,
             Ending(
                 "arenas/colosseum",

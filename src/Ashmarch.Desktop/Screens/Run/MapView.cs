@@ -8,7 +8,8 @@ sealed class MapView : View<MapPanel>
         Row(
             Amount(Coins.Gold, () => Model.Gold).Tip("Gold"),
             Amount(Coins.Dust, () => Model.Dust).Tip("Forge dust"),
-            Row().Each(() => Map.TowerOfSkarthCounter is null ? [] : Map.TowerAffixes.Where(affix => affix.CurrentValue > 0), Affix).Gap(14),
+            Row().Each(() => Map.TowerOfSkarthCounter is null ? [] : Map.TowerAffixes.Where(affix => affix.CurrentValue > 0), Affix)
+                .Gap(14),
             Spacer(),
             Button(() => $"Reroll map ({Map.RerollsLeft})", Map.RerollButtonClicked).WithPicture("ui/reroll").Named("Reroll map")
                 .VisibleIf(() => Map.CanReroll).Tip("Draws a new map. Only before the first room of a stage."),

@@ -31,7 +31,7 @@ sealed class StageSelectView : View<StageSelectPanel>
     /// <summary>The whole campaign in a line; only the roads that are open now are lit.</summary>
     Element Milestone(StageSelectButton button) => IconTile(button.Stage.Icon, 68)
         .DimmedIf(() => !button.Pressable).SelectedIf(() => button.Pressable)
-        .Tip(button.Stage.Name, $"Tier {button.Stage.StageTier}. {(button.Pressable ? "Open to you now." : "No road leads there from here.")}");
+        .Tip(button.Stage.Name, $"Tier {button.Stage.StageTier}. {(button.Pressable ? "Open to you now." : "Not from here.")}");
 
     static void DrawBoss(Painter painter, Box box, StageBase stage)
     {

@@ -6,9 +6,10 @@ sealed class SummaryView : View<SummaryPanel>
         Row(
             Column(
                 Cover(Scene.Units.AlivePlayersCount > 0 ? "rooms/victory" : "rooms/defeat").Grow(),
-                Note(Model.IsArenaRun ? "The sand is raked for the next challenger." : $"Your road ended in {Place}.").Centered()).Wide(720),
+                Note(Model.IsArenaRun ? "The sand is raked for the next team." : $"Your road ended in {Place}.").Centered()).Wide(720),
             Column(
-                Column(Note(Model.IsArenaRun ? "Arena wins" : "Score").Centered(), Heading($"{Model.Points}").FontSize(84).Centered()).Gap(-10),
+                Column(Note(Model.IsArenaRun ? "Arena wins" : "Score").Centered(), Heading($"{Model.Points}").FontSize(84).Centered())
+                    .Gap(-10),
                 Section(null,
                     Total("motifs/skull", "Enemies slain", Model.Kills),
                     Total("motifs/crossed-swords", "Damage done", Model.DmgDone),

@@ -27,7 +27,7 @@ static class StageChecks
         foreach (var enemy in content.Enemies) Check(enemy, report);
 
         var met = content.Stages.SelectMany(stage => stage.Enemies).Select(enemy => enemy.Name);
-        foreach (var name in HuntedByName.Except(met)) report.Add("stages.yaml", $"no stage has the enemy '{name}', which an achievement counts");
+        foreach (var name in HuntedByName.Except(met)) report.Add("stages.yaml", $"no stage has the enemy '{name}' to hunt");
 
         if (Array.Find(content.Stages, stage => stage.StageName == StageNames.Plains) is { } first) CheckRoutes([first], report);
     }
@@ -48,13 +48,13 @@ static class StageChecks
             "its enemies must prefer different rows, or a challenge does not fit on the grid");
         report.Require(
             !stage.Enemies.Any(IsGratyan) && (stage.Bosses.Length == 1 || !stage.Bosses.Any(IsGratyan)), stage, "Gratyan fights alone");
-        report.Require(stage.IsSeed || stage.IsTower || AlwaysLeadsOn(stage), stage, "some accounts would find no stage to choose after it");
+        report.Require(stage.IsSeed || stage.IsTower || AlwaysLeadsOn(stage), stage, "leaves some accounts no stage to choose");
     }
 
     static void Check(EnemyBase enemy, ContentReport report)
     {
         int[] attributes = [enemy.BaseStrength, enemy.BaseAgility, enemy.BaseIntellect];
-        report.Require(attributes.Count(value => value == attributes.Max()) == 1, enemy, "needs one highest attribute for the tower to raise");
+        report.Require(attributes.Count(value => value == attributes.Max()) == 1, enemy, "needs one strictly highest attribute");
         report.Require(enemy.XP >= LeastXP, enemy, $"XP below {LeastXP} leaves a full team with nothing");
         report.Require(enemy.BaseHealth > 0, enemy, "needs health");
         foreach (var ability in enemy.AbilityBases)

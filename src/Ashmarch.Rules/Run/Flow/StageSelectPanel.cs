@@ -12,7 +12,8 @@ public sealed class StageSelectPanel(Scene scene) : Panel(scene)
     public IReadOnlyList<StageSelectButton> Buttons { get; private set; } = [];
 
     /// <summary>The stages that may be chosen.</summary>
-    public IEnumerable<StageBase> Offered => Buttons.Where(button => button is { Visible: true, Pressable: true }).Select(button => button.Stage);
+    public IEnumerable<StageBase> Offered =>
+        Buttons.Where(button => button is { Visible: true, Pressable: true }).Select(button => button.Stage);
 
     public void StageButtonClicked(StageNames name)
     {

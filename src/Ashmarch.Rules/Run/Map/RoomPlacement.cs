@@ -2,7 +2,7 @@ using static Ashmarch.Rules.Run.MapRoom.RoomTypes;
 
 namespace Ashmarch.Rules.Run;
 
-/// <summary>Gives the slots of a fresh map their rooms. The order matters: a step that overrides replaces what earlier ones placed.</summary>
+/// <summary>Gives the slots of a fresh map their rooms. The order matters: a step that overrides replaces earlier ones.</summary>
 sealed class RoomPlacement(Scene scene, StageBase stage, List<MapSlot> slots)
 {
     const int MaxDraws = 100;

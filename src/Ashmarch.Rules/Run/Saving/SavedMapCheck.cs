@@ -1,6 +1,6 @@
 namespace Ashmarch.Rules.Run;
 
-/// <summary>Whether a map record can be rebuilt and played on. It comes from a file, so even what its type promises may be missing.</summary>
+/// <summary>Whether a map record can be rebuilt and played on. It comes from a file, so any part of it may be missing.</summary>
 static class SavedMapCheck
 {
     public static bool CanLoad(GameContent content, SavedMapData map)
