@@ -5,8 +5,8 @@ namespace Ashmarch.Desktop.Battlefield;
 /// <summary>The fight's resource deposit: it glints to be noticed, counts its taps and sheds chips at each of them.</summary>
 sealed class Outcrop(ResourceDeposit deposit, Particles particles)
 {
-    const float Width = 150;
-    const float Height = 123;
+    const float Width = 187;
+    const float Height = 153;
     const float JoltSeconds = 0.18f;
 
     float _sinceTap = JoltSeconds;

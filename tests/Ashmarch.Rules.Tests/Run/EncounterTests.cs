@@ -82,7 +82,8 @@ public class EncounterTests
     [InlineData(RitualInterrupted, 8, 0, 4, 0, 0)]
     [InlineData(RitualShadowsAttack, 1, 0, 4, 0, 0)]
     [InlineData(RitualHalfCompleted, 0, 0, 4, 0, 0)]
-    public void AnOutcomeGivesWhatItPromisesOnce(OutcomeNames outcome, int items, int wornLevels, int curseLevels, int abilities, int points)
+    public void AnOutcomeGivesWhatItPromisesOnce(
+        OutcomeNames outcome, int items, int wornLevels, int curseLevels, int abilities, int points)
     {
         var camp = new Camp(party: [Fighter, Mystic]);
         var panel = Enter(camp, outcome == LearnWarriorAbility ? EncounterID.SleepingGuard : EncounterID.MysteriousSigns, outcome);
@@ -130,7 +131,8 @@ public class EncounterTests
     public void TheHalfRitualPerfectsEquipmentInTheBag()
     {
         var camp = new Camp(party: [Fighter]);
-        foreach (var type in (ItemTypes[])[ItemTypes.Armor, ItemTypes.Relic, ItemTypes.Gem]) camp.Scene.Inventory.AddItemToInventory(camp.Plain(type));
+        foreach (var type in (ItemTypes[])[ItemTypes.Armor, ItemTypes.Relic, ItemTypes.Gem])
+            camp.Scene.Inventory.AddItemToInventory(camp.Plain(type));
 
         Play(camp, EncounterID.DarkRitual, RitualHalfCompleted);
 

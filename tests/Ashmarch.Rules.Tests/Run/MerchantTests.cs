@@ -19,7 +19,8 @@ public class MerchantTests
     public void EachMarkRaisesThePriceAndIsTruncatedAtOnce()
     {
         var camp = new Camp();
-        var weapon = Item.Downloaded(camp.Scene, camp.Plain(ItemTypes.MainHand, Rarities.Rare).Definition, [], 0, ancient: true, mastercrafted: true);
+        var weapon = Item.Downloaded(
+            camp.Scene, camp.Plain(ItemTypes.MainHand, Rarities.Rare).Definition, [], 0, ancient: true, mastercrafted: true);
         weapon.Augmentation = camp.Scene.Classes.GetRandomAugmentationAbility(weapon);
 
         Assert.Equal(343 * 2, MerchantPanel.BuyingPrice(weapon));

@@ -101,7 +101,8 @@ public class RewardRoomTests
 
         for (var tap = 0; tap < taps + 3; tap++) deposit.Tap();
 
-        Assert.Equal((gold, dust, stones), (camp.Gold, camp.Scene.Inventory.CurrentForgeDust, camp.Scene.Account.SoulStones - stonesBefore));
+        Assert.Equal(
+            (gold, dust, stones), (camp.Gold, camp.Scene.Inventory.CurrentForgeDust, camp.Scene.Account.SoulStones - stonesBefore));
     }
 
     [Fact]

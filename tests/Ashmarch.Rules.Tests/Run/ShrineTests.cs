@@ -86,7 +86,8 @@ public class ShrineTests
             choice.RerollButtonClicked();
         }
 
-        Assert.Equal(never, Assert.Single(camp.Scene.Content.Classes.Where(each => each.ClassTier == (thirdTier ? 2 : 1)).Except(offered)).ClassName);
+        var ofTheTier = camp.Scene.Content.Classes.Where(each => each.ClassTier == (thirdTier ? 2 : 1));
+        Assert.Equal(never, Assert.Single(ofTheTier.Except(offered)).ClassName);
     }
 
     [Fact]
@@ -125,7 +126,8 @@ public class ShrineTests
 
     static ShrinesPanel Enter(Camp camp, bool light)
     {
-        camp.Scene.Content.RoomSettings = new RoomSettings { HealCost = 10, RemoveCursesCost = 10, RefundAPCost = 10, AddSubclassCost = 100 };
+        camp.Scene.Content.RoomSettings =
+            new RoomSettings { HealCost = 10, RemoveCursesCost = 10, RefundAPCost = 10, AddSubclassCost = 100 };
         camp.Unlock(UpgradeNames.ShrineOfLight, UpgradeNames.ShrineOfDarkness);
         var shrines = camp.Scene.Shrines;
         shrines.Show();

@@ -15,14 +15,15 @@ static class RoomChecks
         var settings = content.RoomSettings;
         report.Require(settings is { SleepingGuard: not null, Mimic: not null }, "room-settings", "must name the guard and the mimic");
         report.Require(
-            settings is { HealCost: > 0, RemoveCursesCost: > 0, RefundAPCost: > 0, RandomRunesCost: > 0, AddSubclassCost: > 0, UpgradeGemsCost: > 0 },
+            settings is { HealCost: > 0, RemoveCursesCost: > 0, RefundAPCost: > 0, RandomRunesCost: > 0 }
+                and { AddSubclassCost: > 0, UpgradeGemsCost: > 0 },
             "room-settings", "every price must be above 0");
 
         // One candidate may be the hero's own class.
         foreach (var tier in (int[])[1, 2])
         {
             var candidates = content.Classes.Count(cls => cls.ClassTier == tier);
-            report.Require(candidates > SubclassSelectPanel.OfferCount, "classes", $"tier {tier} has too few classes to offer as subclasses");
+            report.Require(candidates > SubclassSelectPanel.OfferCount, "classes", $"tier {tier} has too few classes for a subclass offer");
         }
     }
 

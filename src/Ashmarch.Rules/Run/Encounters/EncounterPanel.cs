@@ -44,7 +44,8 @@ public sealed class EncounterPanel(Scene scene) : Panel(scene)
     {
         var option = CurrentEncounter.Choices[id];
         return option.Description.Replace("Attack", Utils.AddColor("Attack", Content.Battle.CombatTextColors.Damage))
-            + string.Concat(option.RequiersClasses.Select(name => Utils.AddColor($" ({Utils.Words(name)})", Scene.Classes.GetClassColor(name))));
+            + string.Concat(option.RequiersClasses.Select(name =>
+                Utils.AddColor($" ({Utils.Words(name)})", Scene.Classes.GetClassColor(name))));
     }
 
     public bool CanChoose(int id) =>
@@ -122,7 +123,9 @@ public sealed class EncounterPanel(Scene scene) : Panel(scene)
     UnitActions[] ListUnits(ClassNames[] classes)
     {
         var party = Scene.Units.GetUnits(UnitTypes.Friendly);
-        return classes.Length == 0 ? party : [.. party.Where(hero => Fits(hero.Unit.Class)).Union(party.Where(hero => Fits(hero.Unit.Subclass)))];
+        if (classes.Length == 0) return party;
+
+        return [.. party.Where(hero => Fits(hero.Unit.Class)).Union(party.Where(hero => Fits(hero.Unit.Subclass)))];
 
         bool Fits(PlayerClass? cls) => cls is not null && classes.Contains(cls.ClassName);
     }

@@ -60,7 +60,9 @@ public sealed class EncounterResult
                 break;
             case GetWeapon: Fill("<w>", Give(GuardsWeapon())); break;
             case ArcanistSigns: ReadTheSigns(); break;
-            case SignsBablingCurse: Fill("<c>", Cursed(Curse(Hero, Random.Between(1, 3), _scene.Curses.GetCurse(EffectIDs.Mumbling)))); break;
+            case SignsBablingCurse:
+                Fill("<c>", Cursed(Curse(Hero, Random.Between(1, 3), _scene.Curses.GetCurse(EffectIDs.Mumbling))));
+                break;
             case ConjuredWeapon: Fill("<a>", Show(ConjuredSwords(), ClassNames.Arcanist)); break;
             case EnchantScroll: Text += GiveScrolls(3, Rarities.Epic); break;
             case EnchantAllWeapons1: UpgradeEverything(1); break;
@@ -145,7 +147,8 @@ public sealed class EncounterResult
     Item CreateEncounterItem(ItemTypes type)
     {
         var rarity = LuckyTier(80, 30, Rarities.Legendary);
-        if (type == ItemTypes.Offhand) return Catalogue.CreateItemOutOfBase(Catalogue.GetOffhandWithRarityAndType(rarity, OffhandTypes.Shield));
+        if (type == ItemTypes.Offhand)
+            return Catalogue.CreateItemOutOfBase(Catalogue.GetOffhandWithRarityAndType(rarity, OffhandTypes.Shield));
 
         var item = Catalogue.Create(rarity, type);
         if (type == ItemTypes.MainHand) item.UpgradeItem(Random.Between(1, 6));

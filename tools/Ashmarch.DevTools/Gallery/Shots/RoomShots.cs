@@ -58,9 +58,10 @@ static class RoomShots
         shot.Click("Leave");
         shot.DrawFrame();
         Unlock(scene);
-        for (var i = 0; i < 36; i++) scene.Inventory.AddItemToInventory(scene.Items.CreateItemOutOfBase(scene.Items.GetItemWithRarity((Rarities)(i % 5))));
+        for (var i = 0; i < 36; i++)
+            scene.Inventory.AddItemToInventory(scene.Items.CreateItemOutOfBase(scene.Items.GetItemWithRarity((Rarities)(i % 5))));
         scene.UI.OpenMerchantPanel();
-        shot.DragOver(scene.Inventory.GetInventoryItems()[4].Definition.Name, "Sell area");
+        shot.DragOver("Bag slot", "Sell area");
     }
 
     public static void Wheel(Shot shot)

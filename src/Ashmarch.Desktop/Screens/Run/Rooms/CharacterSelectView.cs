@@ -17,7 +17,7 @@ sealed class CharacterSelectView : View<CharacterSelectPanel>
         Note("There is no room for another hero on the field.").Centered().VisibleIf(() => !Model.HasRoom),
         Card(Row(
                 Cover("rooms/shrine-of-darkness").Size(180, 80),
-                Column(Strong("Dark sacrifice").Tint(Palette.Bad), Note("Give up the recruit. One of your heroes gains a subclass instead."))
+                Column(Strong("Dark sacrifice").Tint(Palette.Bad), Note("Give up the recruit. A hero gains a subclass instead."))
                     .Gap(0).Grow()).Gap(20))
             .Pad(12).Named("Dark sacrifice").OnClick(Model.DarkSacrificeSelected).VisibleIf(() => Model.OffersDarkSacrifice)).Wide(1640);
 

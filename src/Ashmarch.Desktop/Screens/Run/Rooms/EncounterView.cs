@@ -32,7 +32,8 @@ sealed class EncounterView : View<EncounterPanel>
                 .VisibleIf(() => Model.CurrentEncounterType is not null)).Framed(Frames.Well).Pad(8, 16).Grow()).Gap(32);
 
     Card Option(int id, string picture, string name) => Card(
-            Row(Image(() => Model.CanChoose(id) ? picture : "ui/lock", 56), Text(Model.OptionText(id)).Align(Anchor.Left).Grow()).Gap(16).Grow())
+            Row(Image(() => Model.CanChoose(id) ? picture : "ui/lock", 56), Text(Model.OptionText(id)).Align(Anchor.Left).Grow())
+                .Gap(16).Grow())
         .Pad(18, 8).Grow().Named(name).OnClick(() => Model.ButtonClicked(id))
         .EnabledIf(() => Model.CanChoose(id)).SelectedIf(() => (int?)Model.CurrentEncounterType == id)
         .Tip(() => Model.CanChoose(id) ? null : "Needs a hero whose class or subclass is one of these.");

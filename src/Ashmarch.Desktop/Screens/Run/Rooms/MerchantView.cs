@@ -40,7 +40,7 @@ sealed class MerchantView : View<MerchantPanel>
 
     Stack Priced(DropSlot slot) => Column(
         // With every slot of the bag lit in full, the sell area would be overlooked.
-        new SlotTile(slot, TileSize).DimmedIf(() => IsTooDear(slot))
+        new SlotTile(slot, TileSize).Named(slot.SlotType == SlotTypes.Shop ? "Ware" : "Bag slot").DimmedIf(() => IsTooDear(slot))
             .With(tile => tile.DropTarget = tile.DropTarget! with { Brightness = () => slot.SlotFilled ? 0f : 0.4f }),
         Overlay(Row(
             Image(Coins.Gold, 24),

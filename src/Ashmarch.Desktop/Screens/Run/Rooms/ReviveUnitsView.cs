@@ -6,7 +6,7 @@ sealed class ReviveUnitsView : View<ReviveUnitsPanel>
 {
     protected override Element Build() => Window("The fallen",
         Wrap(Scene.Units.Fallen.Select(Fallen)).Center(),
-        Text($"The fight is won, but not everyone got up. One soul stone raises them all with {Scene.Flow.ReviveHealth * 100:0}% of their health.")
+        Text($"Not everyone got up. One soul stone raises them all with {Scene.Flow.ReviveHealth * 100:0}% of their health.")
             .Centered(),
         Note("Those you leave behind are lost for the rest of the run.").Centered(),
         Row(Image(Coins.SoulStone, 44).VisibleIf(() => Model.StoneIconShown), Strong(() => $"Soul stones: {Model.SoulStones}")).Center(),
@@ -14,7 +14,8 @@ sealed class ReviveUnitsView : View<ReviveUnitsPanel>
             DangerButton("Leave them", Scene.Flow.SkipReviveClicked),
             Button(() => Model.AdButtonText, Model.AddBtnClicked).EnabledIf(() => Model.CanPressAdButton).Grow()
                 .Tip($"Watch a short tip to raise them for free, and gain {AdsController.SoulStoneReward} soul stones."),
-            MainButton("Revive", () => Scene.Flow.ReviveUnitsClicked(ads: false)).Price(Coins.SoulStone, 1).EnabledIf(() => Model.CanRevive)))
+            MainButton("Revive", () => Scene.Flow.ReviveUnitsClicked(ads: false)).Price(Coins.SoulStone, 1)
+                .EnabledIf(() => Model.CanRevive)))
         .Wide(1300);
 
     static Stack Fallen(UnitActions hero) => Column(Portrait.Of(hero, 220), Strong(hero.Unit.Name).Centered()).Gap(0);

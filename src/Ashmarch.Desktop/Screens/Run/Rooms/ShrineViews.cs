@@ -12,14 +12,15 @@ sealed class ShrinesView : View<ShrinesPanel>
         Row(
             Shrine("Shrine of Light", "rooms/shrine-of-light", "Healing, cleansing, a fresh start and runes.", () => Model.CanEnterLight)
                 .OnClick(Model.ShrineOfLightBtnClicked),
-            Shrine("Shrine of Darkness", "rooms/shrine-of-darkness", "Forbidden subclasses and stronger gems.", () => Model.CanEnterDarkness)
+            Shrine("Shrine of Darkness", "rooms/shrine-of-darkness", "Subclasses and stronger gems.", () => Model.CanEnterDarkness)
                 .OnClick(Model.ShrineOfDarknessBtnClicked)).Gap(24).Grow(),
         Row(Purse(Scene), Spacer(), MainButton("Leave", Model.Dismiss))).Size(Width, Height);
 
     static Card Shrine(string name, string picture, string offer, Func<bool> isOpen) => Card(
         Overlay(
             Painting(picture),
-            Overlay(Draw((painter, box) => painter.Fill(box, Palette.Ink * 0.65f)), Image("ui/lock", 140)).VisibleIf(() => !isOpen())).Grow(),
+            Overlay(Draw((painter, box) => painter.Fill(box, Palette.Ink * 0.65f)), Image("ui/lock", 140))
+                .VisibleIf(() => !isOpen())).Grow(),
         Heading(name).FontSize(40).Centered(),
         Text(() => isOpen() ? offer : "Sealed until you buy its permanent upgrade.").Centered()).Grow().Named(name).EnabledIf(isOpen);
 }
@@ -61,6 +62,6 @@ sealed class ShrineOfDarknessView : ShrineView<ShrineOfDarknessPanel>
             "A hero without a subclass can learn the abilities of one of three top-tier classes. The shrine takes its price first.",
             Model.AddSubclassCost, Model.SubclassButtonClicked, () => Model.CanBuySubclass),
         Service("Upgrade gems", "motifs/gem",
-            $"Makes a gem half as strong again, with a {UpgradeGemsPanel.BreakChance}% chance of shattering it. Each success raises the price.",
+            $"A gem grows half as strong again, or shatters ({UpgradeGemsPanel.BreakChance}%). Each success raises the price.",
             Model.UpgradeGemsCost, Model.UpgradeGemsButtonClicked, () => Model.CanUpgradeGems));
 }

@@ -32,7 +32,8 @@ sealed class SubclassSelectView : View<SubclassSelectPanel>
                 Ornaments.Showcase(AbilityCards.Emblem(cls), color, size: 110),
                 Heading(cls.Name).FontSize(36).Tint(color).Centered().OneLine(),
                 Divider(),
-                Column(cls.Abilities.Select(ability => Row(IconTile(ability.Sprite, 56), Text(ability.Name).OneLine().Align(Anchor.Left).Grow())
+                Column(cls.Abilities.Select(ability =>
+                    Row(IconTile(ability.Sprite, 56), Text(ability.Name).OneLine().Align(Anchor.Left).Grow())
                     .Tip(() => AbilityCards.Summary(AbilityDetail.Of(Scene, ability))))).Gap(6))
             .Pad(20).Grow().Named(cls.Name).OnClick(() => Model.SubclassBtnClicked(id));
     }

@@ -6,7 +6,8 @@ namespace Ashmarch.Desktop.Screens.Run;
 sealed class TreasureView : View<TreasurePanel>
 {
     protected override Element Build() => Window("A forgotten hoard",
-        Row(Model.Weapons.Select(Offer).Prepend<Element?>(Model.Weapons.Count < 4 ? Painting("rooms/treasure").Grow() : null)).Gap(16).Grow(),
+        Row(Model.Weapons.Select(Offer).Prepend<Element?>(Model.Weapons.Count < 4 ? Painting("rooms/treasure").Grow() : null))
+            .Gap(16).Grow(),
         Row(Text("The ceiling groans. There is time to carry out one weapon.").FontSize(26).Align(Anchor.Left).Grow(), BagButton(Scene)))
         .Size(1860, 1000);
 

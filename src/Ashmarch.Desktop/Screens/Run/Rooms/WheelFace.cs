@@ -3,7 +3,7 @@ using Ashmarch.Desktop.Screens.Items;
 
 namespace Ashmarch.Desktop.Screens.Run;
 
-/// <summary>The wheel of fortune itself: its segments with their prizes, the lamps on its rim and the pointer that clacks on its pegs.</summary>
+/// <summary>The wheel itself: its segments and prizes, the lamps on its rim and the pointer that clacks on its pegs.</summary>
 sealed class WheelFace(WheelOfFortune wheel) : Element
 {
     /// <summary>Below this many degrees a step, the eye can follow the segments.</summary>
@@ -60,7 +60,8 @@ sealed class WheelFace(WheelOfFortune wheel) : Element
             var middle = (wedge + 0.5f) * WedgeDegrees;
             var segment = wheel.SegmentAt(middle);
             var color = Color.Lerp(ColorOf(segment), Palette.Ink, (HasStopped && segment != winner ? 0.6f : 0f) + wedge % 2 * 0.14f);
-            if (wheel.SuperSpinSelected) color = Color.Lerp(color, Color.White, 0.14f + 0.14f * MathF.Sin(painter.Time * 4 - Radians(middle) * 2));
+            if (wheel.SuperSpinSelected)
+                color = Color.Lerp(color, Color.White, 0.14f + 0.14f * MathF.Sin(painter.Time * 4 - Radians(middle) * 2));
             painter.Sprite("rooms/wheel-wedge", Hub, Diameter, Radians(middle - turned), color * opacity);
         }
     }

@@ -76,7 +76,8 @@ public sealed class TempUnit
         _ => (Weapon(WeaponTypes.Staff), Gear(ItemTypes.Offhand)),
     };
 
-    Item Weapon(WeaponTypes type) => _scene.Items.CreateItemOutOfBase(_scene.Items.GetWeaponWithRarityAndType(_scene.Items.RollTier(), type));
+    Item Weapon(WeaponTypes type) =>
+        _scene.Items.CreateItemOutOfBase(_scene.Items.GetWeaponWithRarityAndType(_scene.Items.RollTier(), type));
 
     Item Gear(ItemTypes type) => _scene.Items.Create(_scene.Items.RollTier(), type);
 }
