@@ -94,7 +94,7 @@ public sealed class Painter : IDisposable
         if (Textures.GetIfTimeAllows(picture, size) is not { } raster) return;
 
         var effects = flip ? SpriteEffects.FlipHorizontally : SpriteEffects.None;
-        _batch.Draw(raster.Texture, new Rectangle(Snap(box.Position), size), null, Faded(tint), 0, Vector2.Zero, effects, 0);
+        _batch.Draw(raster.Texture, new Rectangle(Snap(box.Position), size), raster.Source, Faded(tint), 0, Vector2.Zero, effects, 0);
     }
 
     /// <summary>
@@ -130,7 +130,7 @@ public sealed class Painter : IDisposable
     {
         var picture = Art[key];
         var size = WholePixels(picture.Size * PixelScale);
-        var texture = Textures.Get(picture, size).Texture;
+        var raster = Textures.Get(picture, size);
         var target = Snap(box);
         var corner = (picture.Corner * PixelScale).ToPoint();
         var shown = new Point(Math.Min(corner.X, target.Width / 2), Math.Min(corner.Y, target.Height / 2));
@@ -139,8 +139,8 @@ public sealed class Painter : IDisposable
         {
             for (var column = 0; column < 3; column++)
             {
-                var source = Patch(new Rectangle(Point.Zero, size), corner, column, row);
-                _batch.Draw(texture, Patch(target, shown, column, row), source, Faded(tint));
+                var source = Patch(raster.Source, corner, column, row);
+                _batch.Draw(raster.Texture, Patch(target, shown, column, row), source, Faded(tint));
             }
         }
     }

@@ -2,10 +2,11 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Ashmarch.Desktop.Art;
 
-/// <summary>Packs small sprites onto shared pages, so that a whole battle is drawn in a few batches.</summary>
+/// <summary>Packs sprites, icons and frames onto shared pages, so that a screen is drawn in a few batches.</summary>
 sealed class SpriteAtlas(GraphicsDevice device) : IDisposable
 {
     public const int LargestSprite = 512;
+    public const int LargestIcon = 160;
 
     const int PageWidth = 2048;
     const int PageHeight = 1024;

@@ -35,7 +35,7 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
     public Raster Get(Picture picture, Point size, bool trim = false)
     {
         var key = new Key(picture, size, trim);
-        var home = key.FitsAtlas ? _sprites : _rasters;
+        var home = HomeOf(key);
         if (!home.TryGetValue(key, out var raster)) home[key] = raster = Rasterise(key);
         raster.LastUsed = _frame;
         return raster;
@@ -46,7 +46,8 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// </summary>
     public Raster? GetIfTimeAllows(Picture picture, Point size)
     {
-        if (_spentThisFrame < FrameAllowance || _rasters.ContainsKey(new Key(picture, size, Trim: false))) return Get(picture, size);
+        var key = new Key(picture, size, Trim: false);
+        if (_spentThisFrame < FrameAllowance || HomeOf(key).ContainsKey(key)) return Get(picture, size);
 
         IsBehind = true;
         return null;
@@ -61,6 +62,8 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
     }
 
     public void Dispose() => Clear();
+
+    Dictionary<Key, Raster> HomeOf(Key key) => key.FitsAtlas ? _sprites : _rasters;
 
     Raster Rasterise(Key key)
     {
@@ -133,7 +136,7 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     readonly record struct Key(Picture Picture, Point Size, bool Trim)
     {
-        public bool FitsAtlas => Trim && Math.Max(Size.X, Size.Y) <= SpriteAtlas.LargestSprite;
+        public bool FitsAtlas => Math.Max(Size.X, Size.Y) <= (Trim ? SpriteAtlas.LargestSprite : SpriteAtlas.LargestIcon);
     }
 }
 

@@ -6,7 +6,7 @@ namespace Ashmarch.DevTools.Bench;
 /// <summary>Times the frames of fifteen against fifteen at double speed and 1280 by 720.</summary>
 static class FrameBench
 {
-    const int WarmUpFrames = 900;
+    const int WarmUpFrames = 600;
     const int Frames = 900;
     const double OwnBudgetMilliseconds = 4;
     const double FrameBudgetMilliseconds = 1000.0 / 60;

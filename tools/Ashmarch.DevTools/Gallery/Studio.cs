@@ -8,6 +8,8 @@ namespace Ashmarch.DevTools.Gallery;
 sealed class Studio(Point size) : CanvasWindow(new ArtLibrary(), new Point(320, 180))
 {
     RenderTarget2D _film = null!;
+    RenderTarget2D _probe = null!;
+    SpriteBatch _batch = null!;
 
     /// <returns>The exit code: not zero when there is no display.</returns>
     public static int Open(Point? size, Action<Studio> work) => Display.Use(() =>
@@ -27,7 +29,16 @@ sealed class Studio(Point size) : CanvasWindow(new ArtLibrary(), new Point(320, 
     }
 
     /// <summary>Returns once the device has really drawn the last frame.</summary>
-    public void AwaitFrame() => _film.GetData(0, new Rectangle(0, 0, 1, 1), new Color[1], 0, 1);
+    public void AwaitFrame()
+    {
+        // Reading the film itself would copy all of it, which takes longer than drawing it.
+        GraphicsDevice.SetRenderTarget(_probe);
+        _batch.Begin();
+        _batch.Draw(_film, _probe.Bounds, Color.White);
+        _batch.End();
+        GraphicsDevice.SetRenderTarget(null);
+        _probe.GetData(new Color[1]);
+    }
 
     public void SavePng(string path)
     {
@@ -43,5 +54,7 @@ sealed class Studio(Point size) : CanvasWindow(new ArtLibrary(), new Point(320, 
     {
         base.LoadContent();
         _film = new RenderTarget2D(GraphicsDevice, size.X, size.Y);
+        _probe = new RenderTarget2D(GraphicsDevice, 1, 1);
+        _batch = new SpriteBatch(GraphicsDevice);
     }
 }
