@@ -33,7 +33,7 @@ sealed class Field : Element, IBattleCues
 
     public void ShowEffect(EffectCue cue) => _effects.Play(cue, MarkAt(cue.Origin).Feet, MarkAt(cue.Target ?? cue.Origin));
 
-    public void ShowNumber(NumberCue cue) => _numbers.Add(cue, _scene.Content.Battle.CombatTextColors.Of(cue).ToColor(), MarkAt(cue.Position).Feet);
+    public void ShowNumber(NumberCue cue) => _numbers.Add(cue, _scene.Content.Battle.CombatTextColors.Of(cue).ToColor(), MarkAt(cue.Position));
 
     public void Attack(UnitActions figure, UnitActions? target) => ActorOf(figure)?.Attack(target is null ? null : ActorOf(target));
 

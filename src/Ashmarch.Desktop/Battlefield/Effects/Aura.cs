@@ -81,8 +81,8 @@ public sealed record Aura(Shape Shape, Color Colour, float Size, Aura.Places Pla
             case Places.Ground when !inFront:
                 Paint(painter, body.At(0.5f, 1), Size * pulse, aspect: 0.38f, opacity: 0.5f);
                 break;
-            case Places.Body when inFront:
-                Paint(painter, body.Center, MathF.Min(body.Height, 220) * Size * pulse, opacity: 0.6f);
+            case Places.Body when inFront == (Shape != Shape.Glow):
+                Paint(painter, body.Center, MathF.Min(body.Height, 220) * Size * pulse, opacity: inFront ? 0.5f : 1);
                 break;
             case Places.OverHead when inFront && Shape == Shape.Ring:
                 Paint(painter, body.At(0.5f, 0.04f), Size * pulse, aspect: 0.3f);

@@ -8,7 +8,7 @@ static class Sprays
 
     static readonly Vector2 Ground = new(0, ChestHeight);
 
-    public static Spray Flash(Color colour, float size = 170) => new(Shape.Glow, colour.Lit(), size, 0.32f) { Growth = (0.7f, 1.1f) };
+    public static Spray Flash(Color colour, float size = 170) => new(Shape.Glow, colour.Lit() * 0.6f, size, 0.32f) { Growth = (0.7f, 1.1f) };
 
     public static Spray Burst(Color colour, float size = 130) =>
         new(Shape.Burst, colour.Highlight().Lit(), size, 0.26f) { Growth = (0.35f, 1.1f), AngleSpread = 360 };

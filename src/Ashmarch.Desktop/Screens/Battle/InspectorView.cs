@@ -19,7 +19,7 @@ sealed class InspectorView(Scene scene)
             .Gap(14).VisibleIf(() => _model.SelectedUnit is not null)).Framed(Frames.Panel).Pad(14, 12, 20, 12);
 
     Stack Identity(Unit unit) => Row(
-        Portrait.Of(unit.Figure, 160).Wide(124),
+        Portrait.Of(unit.Figure, 160).Wide(124).Align(Anchor.Left, -8),
         Column(
             Row(PlainText(() => unit.Name).Styled(TextStyle.Heading).FontSize(28).OneLine().Grow(), Strong(() => $"Lv. {Sheet.Level}")),
             unit.Class is null ? null : Row(Text(() => ClassName(unit)).Bold().OneLine().Grow(), LevelUpButton()).Gap(6).Tall(50),

@@ -6,6 +6,10 @@ static class BattleShots
     {
         var heroes = StagedFight.Party(shot.Scene, StageNames.Plains, size: 3, level: 1);
         heroes[0].Unit.AddSkillpoint(1);
+        heroes[1].EnableComboBar();
+        heroes[1].Unit.AddComboPoints(6);
+        heroes[2].EnableLightBar();
+        heroes[2].Unit.AddBurningLightCharge(2);
         shot.Play(seconds: 2);
         shot.DragOver(heroes[1].Unit.Name, "Cell 1,4");
     }
