@@ -8,6 +8,7 @@ sealed class Actor : IMark
 {
     const float EntrySeconds = 0.35f;
     const float FallSeconds = 0.9f;
+    const float EnemySpeedSpread = 0.2f;
     const int MostAuras = 3;
 
     static readonly Spray Dust = Sprays.Smoke(Hue.Dust * 0.5f, count: 1, size: 40) with { Speed = 40, Life = 0.45f, OnGround = true };
@@ -30,7 +31,8 @@ sealed class Actor : IMark
     public Actor(UnitActions figure, ArtLibrary art, Particles particles, RandomSource random)
     {
         (Figure, _art, _particles, _random) = (figure, art, particles, random);
-        _acting = new Acting(startTime: random.Real(0, 10));
+        var spread = figure.Unit is EnemyUnit ? random.Real(-EnemySpeedSpread, EnemySpeedSpread) : 0;
+        _acting = new Acting(startTime: random.Real(0, 10), idleSpeed: 1 + spread);
         _home = FieldProjection.ToCanvas(figure.WorldPosition);
         (_worn, _rig) = (Worn, CreateRig());
         RecentHealth = figure.HealthFill;

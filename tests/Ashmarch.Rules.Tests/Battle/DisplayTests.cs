@@ -78,6 +78,26 @@ public sealed class DisplayTests
     }
 
     [Fact]
+    public void DescriptionsNameTheSourceTheAscensionAndTheLevel()
+    {
+        var (hero, inspector) = (_fight.Hero(), Scene.Inspector);
+        var plain = _fight.Teach(hero, AbilityNames.Fireball);
+        var ascended = _fight.Teach(hero, AbilityNames.Rest, option: OptionNames.RestHeal);
+        var cape = _fight.Wear(hero, SpecialItemNames.SummonersCape);
+        var curse = new ActiveEffect(Scene.Curses.GetCurse(EffectIDs.Weakness), 3);
+
+        Assert.Matches("\n\n.*Source: .*Fireball", BuffFrom(plain));
+        Assert.EndsWith(Utils.AddColor(cape.Name, Scene.Content.Interface.RarityColors[(int)cape.Rarity]), BuffFrom(cape));
+        Assert.DoesNotContain("Source: ", BuffFrom(hero));
+        Assert.Matches("\n\n.*Ascended: .*RestHeal", inspector.ShowAbilityDescription(ascended).Body);
+        Assert.DoesNotContain("Ascended: ", inspector.ShowAbilityDescription(plain).Body);
+        Assert.Contains($"{curse.Name} Lv.3", inspector.ShowEffectDescription(curse).Title);
+
+        string BuffFrom(object source) =>
+            inspector.ShowBuffDescription(Scene.Buffs.ApplyBuffOnUnit(hero.Unit, hero, BuffTypes.Strength, 5f, source, 1f)!).Body;
+    }
+
+    [Fact]
     public void TheHudShowsTheTrueSpeedAndFrameRate()
     {
         Scene.Hud.SetGameSpeed(3);

@@ -79,7 +79,7 @@ public sealed class GridTests
         Skirmish.Hurt(corner, 50);
         var units = Scene.Units;
 
-        Assert.Equal([beside], units.GetUnitsInMeleeRange(UnitTypes.Enemy));
+        Assert.Equal([beside], units.GetUnitsInFrontColumn(UnitTypes.Enemy));
         Assert.Equal([far, corner], units.GetBackStabUnits(UnitTypes.Enemy));
         Assert.Equal([corner, beside], units.GetUnitAndNeighbors(beside, UnitTypes.Enemy));
         Assert.Equal([beside], units.GetUnitsInRandomRow(UnitTypes.Enemy));

@@ -49,6 +49,30 @@ public sealed class TeamTests
     }
 
     [Theory]
+    [InlineData(RoomTypes.Normal, 5, 2, 2, false)]
+    [InlineData(RoomTypes.Normal, 6, 2, 3, true)]
+    [InlineData(RoomTypes.Normal, 12, 4, 5, true)]
+    [InlineData(RoomTypes.Normal, 40, 8, 8, true)]
+    [InlineData(RoomTypes.Challenge, 12, 12, 15, true)]
+    public void DeeperRoomsBringMoreEnemiesAndSomeElites(RoomTypes room, int depth, int fewest, int most, bool elites)
+    {
+        var scene = new Skirmish(random: new RandomSource(seed: 1)).Scene;
+        scene.Map.CurrentStage = Skirmish.Stage(StageNames.Ruins, enemies: [Kind()]);
+        scene.Map.CurrentRoom = new MapSlot { RoomType = room, Depth = depth };
+        List<UnitActions[]> teams = [];
+
+        for (var i = 0; i < 30; i++)
+        {
+            scene.Enemies.CreateEnemyUnits();
+            teams.Add(scene.Units.GetUnits(UnitTypes.Enemy));
+            scene.Units.RemoveEnemies();
+        }
+
+        Assert.Equal((fewest, most), (teams.Min(team => team.Length), teams.Max(team => team.Length)));
+        Assert.Equal(elites, teams.SelectMany(team => team).Any(enemy => enemy.Unit.EliteType != EliteTypes.None));
+    }
+
+    [Theory]
     [InlineData(Rows.First, 10)]
     [InlineData(Rows.Second, 15)]
     [InlineData(Rows.Third, 10)]
@@ -128,6 +152,17 @@ public sealed class TeamTests
         Assert.Equal((WeaponTypes.Dagger, true), (recruit.MainHand?.WeaponType, recruit.Unit.AutoAgility));
         Assert.Equal((true, false), (hire.ComboBar.Shown, hire.LightBar.Shown));
         Assert.Null(party.AddNewPlayerUnit(new Cell(0, 1), rogue));
+    }
+
+    [Fact]
+    public void AnUploadedOpponentShowsItsResourceBar()
+    {
+        var fight = new Skirmish();
+        var combo = fight.Teach(fight.Hero(), AbilityNames.ComboPoints);
+
+        fight.Scene.PvP.CreatePVPUnits([new PvPUnitData(ClassNames.Rogue, new Cell(0, 0), [combo], null, null, null, 0, 0, 0)], relics: []);
+
+        Assert.True(Assert.Single(fight.Scene.Units.Living(UnitTypes.Enemy)).ComboBar.Shown);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Ashmarch.Desktop.Battlefield.Figures;
 public enum Move { Strike, Shoot, Cast }
 
 /// <summary>What a figure is doing, as weights from 0 to 1 that any rig can turn into a pose.</summary>
-public sealed class Acting(float startTime = 0)
+public sealed class Acting(float startTime = 0, float idleSpeed = 1)
 {
     const float MoveSeconds = 1.05f;
     const float FlinchSeconds = 0.3f;
@@ -54,7 +54,7 @@ public sealed class Acting(float startTime = 0)
 
     public void Advance(float seconds)
     {
-        Time += seconds;
+        Time += seconds * idleSpeed;
         _flinchTime = MathF.Min(_flinchTime + seconds, FlinchSeconds);
         _moveTime = MathF.Min(_moveTime + seconds * (_hurried || _moveTime > 0.66f ? _animationSpeed : 1), MoveSeconds);
     }

@@ -116,7 +116,7 @@ public sealed class CombatStartEffects(Scene scene) : Component(scene)
         for (var i = 0; i < SeedPower && team.Any(figure => figure.Unit.Buffs.Count > 0); i++) Random.Pick(team).Unit.RemoveRandomEffect();
 
         var (debuff, value) = Random.Pick(MultiShroomDebuffs);
-        foreach (var figure in team) Scene.Buffs.ApplyBuffOnUnit(unit, figure, debuff, SporeDuration, unit, value);
+        foreach (var figure in team) unit.Apply(debuff, figure, SporeDuration, unit, value);
     }
 
     public void MushroomProc(Unit unit)
@@ -125,8 +125,7 @@ public sealed class CombatStartEffects(Scene scene) : Component(scene)
 
         foreach (var (shroom, debuff, factor) in Spores)
         {
-            if (unit.DoesUnitHaveBuff(shroom))
-                Scene.Buffs.ApplyBuffOnUnit(unit, victim, debuff, SporeDuration, unit, SeedPower.Times(factor));
+            if (unit.DoesUnitHaveBuff(shroom)) unit.Apply(debuff, victim, SporeDuration, unit, SeedPower.Times(factor));
         }
     }
 
@@ -155,7 +154,7 @@ public sealed class CombatStartEffects(Scene scene) : Component(scene)
         Lend(MDef, seer.MagicDefense);
         Lend(CastingSpeed, seer.CastingSpeedBonus);
 
-        void Lend(BuffTypes type, float value) => Scene.Buffs.ApplyBuffOnUnit(seer, chosen, type, ability.Duration, ability, value);
+        void Lend(BuffTypes type, float value) => seer.Apply(type, chosen, ability.Duration, ability, value);
     }
 
     void GrantThorns(float value, object? source)

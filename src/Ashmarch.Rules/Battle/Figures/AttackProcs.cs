@@ -44,7 +44,7 @@ sealed class AttackProcs(UnitActions figure)
         TurnToDust();
     }
 
-    /// <summary>The arrow is a full basic hit, so it may loose another.</summary>
+    /// <summary>The arrow hits like any auto-attack, so it may loose another.</summary>
     public void WildArrowProc()
     {
         if (!figure.IsAlive || Unit.GetAbility(AbilityNames.WildArrow) is not { } arrow) return;

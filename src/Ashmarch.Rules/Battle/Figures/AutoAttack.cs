@@ -1,6 +1,6 @@
 namespace Ashmarch.Rules.Battle;
 
-/// <summary>A figure's attack timer, its choice of target and its basic hit.</summary>
+/// <summary>A figure's attack timer, its choice of target and its hit.</summary>
 sealed class AutoAttack(UnitActions figure)
 {
     const float SlowestInterval = 10f;
@@ -30,7 +30,7 @@ sealed class AutoAttack(UnitActions figure)
 
     public void PerformAttack(UnitActions target)
     {
-        // Spellsteel trades the basic hit for an effect on every cast.
+        // Spellsteel trades the hit for an effect on every cast.
         if (!figure.IsAlive || figure.DoesUnitHaveSpecialItem(SpecialItemNames.Spellsteel, out _)) return;
 
         if (target.IsAlive)
@@ -78,7 +78,7 @@ sealed class AutoAttack(UnitActions figure)
         var melee = figure.MainHand is { } weapon
             ? weapon.WeaponType is WeaponTypes.Sword or WeaponTypes.Dagger or WeaponTypes.Axe
             : Unit.AttackType == AttackTypes.Melee;
-        return Scene.Random.Pick(melee ? Scene.Units.GetUnitsInMeleeRange(figure.OpposingSide) : Scene.Units.Living(figure.OpposingSide));
+        return Scene.Random.Pick(melee ? Scene.Units.GetUnitsInFrontColumn(figure.OpposingSide) : Scene.Units.Living(figure.OpposingSide));
     }
 
     void Hit(UnitActions target)

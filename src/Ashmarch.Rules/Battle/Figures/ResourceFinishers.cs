@@ -46,8 +46,8 @@ sealed class ResourceFinishers(UnitActions figure)
     void HearVoices()
     {
         var voices = Unit.GetAbility(AbilityNames.VoicesOfTheOldOnes);
-        Scene.Buffs.ApplyBuffOnUnit(Unit, figure, BuffTypes.MDmg, VoicesDuration, voices, VoicesMagicDamage, repeated: true);
-        Scene.Buffs.ApplyBuffOnUnit(Unit, figure, BuffTypes.VampireDance, VoicesDuration, voices, VoicesLifeSteal, repeated: true);
+        Unit.Apply(BuffTypes.MDmg, figure, VoicesDuration, voices, VoicesMagicDamage, repeated: true);
+        Unit.Apply(BuffTypes.VampireDance, figure, VoicesDuration, voices, VoicesLifeSteal, repeated: true);
         Unit.ResetVoices();
     }
 

@@ -63,10 +63,7 @@ public sealed class UnitRegistry(Scene scene) : Component(scene)
     /// <summary>The foremost occupied row, which is as far as a melee attack reaches.</summary>
     public UnitActions[] GetUnitsInFrontColumn(UnitTypes type) => FirstOccupiedOf(type, [Rows.First, Rows.Second, Rows.Third]);
 
-    /// <inheritdoc cref="GetUnitsInFrontColumn"/>
-    public UnitActions[] GetUnitsInMeleeRange(UnitTypes type) => GetUnitsInFrontColumn(type);
-
-    public UnitActions? GetRandomMeleeUnit(UnitTypes type) => Random.PickOrNone(GetUnitsInMeleeRange(type));
+    public UnitActions? GetRandomMeleeUnit(UnitTypes type) => Random.PickOrNone(GetUnitsInFrontColumn(type));
 
     public UnitActions[] GetBackStabUnits(UnitTypes type) => FirstOccupiedOf(type, [Rows.Third, Rows.Second, Rows.First]);
 

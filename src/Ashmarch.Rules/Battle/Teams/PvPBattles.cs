@@ -102,6 +102,7 @@ public sealed class PvPBattles(Scene scene) : Component(scene)
 
         var figure = Scene.Units.Place(unit.Figure, unitData.Position);
         figure.HasResourceBars = true;
+        figure.EnableResourceBars();
         PlayerTeam.Equip(figure, unitData.MainHand, unitData.OffHand, unitData.Armor);
         foreach (var relic in relics) figure.Equipment.EquipItem(relic, ItemTypes.Relic);
         unit.HealUnitForPercent(100, figure, source: null);
