@@ -11,6 +11,9 @@ public sealed class AbilityController(Scene scene) : Component(scene)
     /// <summary>Raised as each cast begins, repeats included, unless fear cancelled it.</summary>
     public event Action<Ability, UnitActions>? AbilityCast;
 
+    /// <summary>Raised when the cast's own effect has run, before anything answers it.</summary>
+    public event Action<Ability>? EffectResolved;
+
     /// <param name="ability">What is cast.</param>
     /// <param name="caster">Who casts it.</param>
     /// <param name="repeated">The cast was set off by another effect, and so sets off no further repeats.</param>
@@ -54,6 +57,7 @@ public sealed class AbilityController(Scene scene) : Component(scene)
         TurnHealToTheWeakest(cast);
         DefReductionGuideline(cast);
         AbilityEffects.Of(cast.Ability.AbilityName)?.Invoke(cast);
+        EffectResolved?.Invoke(cast.Ability);
         if (cast.Side == UnitTypes.Friendly && cast.Ability.IsSummon) Scene.Events.SummonUnits.Raise(AchievementNames.SummonUnits, 1);
 
         // Its own spell, or thorns, may have killed the caster.

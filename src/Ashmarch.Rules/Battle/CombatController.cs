@@ -33,6 +33,9 @@ public sealed class CombatController : Component, IStepped
 
     public event Action? NumberOfFriendlyUnitsChanged;
 
+    /// <summary>Raised once the consequences of a victory or a defeat have been set in motion.</summary>
+    public event Action? Decided;
+
     public GameModes CurrentGameMode { get; set; }
 
     /// <summary>Stays set after a defeat that ends the run or leads to the leagues.</summary>
@@ -233,6 +236,7 @@ public sealed class CombatController : Component, IStepped
         _decided = true;
         if (won) _outcomes.OnAllEnemiesKilled();
         else _outcomes.Defeat();
+        Decided?.Invoke();
     }
 
     void ClearTeam()
