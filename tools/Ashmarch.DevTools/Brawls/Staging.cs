@@ -57,7 +57,7 @@ sealed class Staging(Scene scene, int seed)
         scene.Map.CurrentStage = stage;
         scene.Map.CurrentRoom = new MapSlot { RoomType = room, Depth = Random.Below(stage.TreeDepth) };
         scene.Combat.TowerOfSkarthDepth = Random.Between(1, HighestTowerFloor);
-        foreach (var affix in Content.TowerAffixes) affix.CurrentValue = affix.ValuePerStep * Random.Below(3);
+        foreach (var affix in Content.TowerAffixes) affix.LoadAffix(affix.ValuePerStep * Random.Below(3));
     }
 
     /// <summary>Most teams have a few guidelines and keepsakes, and some more than any run could gather.</summary>
