@@ -19,18 +19,18 @@ public sealed class AbilityController(Scene scene) : Component(scene)
     /// <param name="repeated">The cast was set off by another effect, and so sets off no further repeats.</param>
     public void UseAbility(Ability ability, UnitActions caster, bool repeated)
     {
-        if (!caster.IsAlive || Scene.Combat.Nesting >= CombatController.MaxNesting) return;
+        if (!caster.IsAlive || Scene.Combat.Chain.IsSpent) return;
         if (Random.Roll100((int)caster.Unit.GetBuffValue(BuffTypes.Fear))) return;
 
         AbilityCast?.Invoke(ability, caster);
-        Scene.Combat.Nesting++;
+        Scene.Combat.Chain.Enter();
         try
         {
             Resolve(new Cast(ability, caster, repeated));
         }
         finally
         {
-            Scene.Combat.Nesting--;
+            Scene.Combat.Chain.Leave();
         }
     }
 

@@ -9,8 +9,6 @@ public sealed class CombatController : Component, IStepped
 
     public enum AttackRange { Ranged, Melee }
 
-    public const int MaxNesting = 48;
-
     const float FatigueBegins = 60f;
     const float SecondsPerFatigue = 10f;
     const float FatigueDuration = 600f;
@@ -55,8 +53,7 @@ public sealed class CombatController : Component, IStepped
 
     public UnitBase FighterBase => Content.Battle.FighterBase;
 
-    /// <summary>How many hits and casts are being resolved inside each other. At <see cref="MaxNesting"/> no further one begins.</summary>
-    internal int Nesting { get; set; }
+    internal ProcChain Chain { get; } = new();
 
     UnitRegistry Units => Scene.Units;
 
@@ -171,13 +168,21 @@ public sealed class CombatController : Component, IStepped
     internal void AfterCombatCleanup()
     {
         ClearTeam();
-
-        // Casts that were under way at the last blow may still bring buffs and summons.
-        Scene.Clock.After(LateCleanupDelay, this, ClearTeam);
+        ClearTeamLater();
         Scene.Deposit.DestroyResourceDeposit();
         EndCombat();
         Scene.Sound.PlaySound(Sound.MenuMusic, song: true);
     }
+
+    /// <summary>Casts that were under way at the last blow may still bring buffs and summons, and a volley outlasts one wait.</summary>
+    internal void ClearTeamLater() => Scene.Clock.After(LateCleanupDelay, this, () =>
+    {
+        ClearTeam();
+
+        // A summon leaves by dying, which the team may answer with buffs.
+        RemoveTeamBuffs();
+        if (Scene.Clock.IsWaiting(Scene.Abilities) || Units.Figures.Any(Scene.Clock.IsWaiting)) ClearTeamLater();
+    });
 
     internal void EndCombat()
     {
@@ -242,7 +247,12 @@ public sealed class CombatController : Component, IStepped
     void ClearTeam()
     {
         RestorePhoenixes();
-        foreach (var figure in Units.GetUnits(UnitTypes.Friendly)) figure.Unit.RemoveAllBuffs();
+        RemoveTeamBuffs();
         DestroySummons();
+    }
+
+    void RemoveTeamBuffs()
+    {
+        foreach (var figure in Units.GetUnits(UnitTypes.Friendly)) figure.Unit.RemoveAllBuffs();
     }
 }

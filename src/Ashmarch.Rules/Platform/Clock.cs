@@ -30,6 +30,8 @@ public sealed class Clock(Log log)
         Resume(sequence);
     }
 
+    public bool IsWaiting(object owner) => _sequences.Exists(sequence => sequence.Owner == owner && !sequence.Ended);
+
     public void StopAll(object owner)
     {
         foreach (var sequence in _sequences)

@@ -101,7 +101,8 @@ public partial class Unit
         }
     }
 
-    static long Percent(long total, float percent) => (int)Utils.GetPercentOfValue(total, percent);
+    // Most terms of most ratings are absent, and the division is what a rating spends its time on.
+    static long Percent(long total, float percent) => percent == 0f ? 0 : (int)Utils.GetPercentOfValue(total, percent);
 
     static int Narrow(long total) => int.CreateSaturating(total);
 

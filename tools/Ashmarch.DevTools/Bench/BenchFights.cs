@@ -8,6 +8,9 @@ static class BenchFights
     const int LateHeroes = 5;
     const int LateEnemies = 8;
 
+    // Such a team would otherwise win with its opening casts, and there would be no fight to time.
+    const int LateEnemyHealth = 30_000;
+
     /// <summary>A recruit with one ability, in the first room of a run.</summary>
     public static void Early(Scene scene)
     {
@@ -29,6 +32,7 @@ static class BenchFights
 
         scene.Combat.StartCombat();
         while (scene.Units.AliveEnemiesCount < LateEnemies) scene.Enemies.CreateEnemyUnit(scene.Random.Pick(stage.Enemies));
+        SetHealth(scene.Units.Living(UnitTypes.Enemy), LateEnemyHealth);
     }
 
     /// <summary>The late fight with everyone faster, and with health that outlasts the timing.</summary>
@@ -39,7 +43,16 @@ static class BenchFights
         {
             unit.Stats.AttackSpeed.IncreaseBaseValue(haste);
             unit.Stats.CastingSpeedBonus.IncreaseBaseValue(haste);
-            unit.Stats.Health.BaseValue = Saturating.Limit;
+        }
+
+        SetHealth(scene.Units.Figures, Saturating.Limit);
+    }
+
+    static void SetHealth(IEnumerable<UnitActions> figures, float health)
+    {
+        foreach (var unit in figures.Select(figure => figure.Unit))
+        {
+            unit.Stats.Health.BaseValue = health;
             unit.UpdateCurrentHealth(unit.MaxHealth);
         }
     }

@@ -35,8 +35,10 @@ static class FightBench
 
     static bool Report(TextWriter output, string name, Tally tally, int budget)
     {
-        var speed = tally.Steps / (double)Clock.StepsPerSecond / tally.Time.TotalSeconds;
-        output.WriteLine($"{name}: {speed:N0} times real time (budget {budget:N0}), {tally.Bytes / tally.Steps:N0} bytes a step");
+        var seconds = tally.Steps / (double)Clock.StepsPerSecond;
+        var speed = seconds / tally.Time.TotalSeconds;
+        output.Write($"{name}, {seconds / tally.Fights:0} s on average: ");
+        output.WriteLine($"{speed:N0} times real time (budget {budget:N0}), {tally.Bytes / tally.Steps:N0} bytes a step");
         return speed >= budget;
     }
 
@@ -73,7 +75,7 @@ static class FightBench
 
     static Tally Measure(GameContent content, Action<Scene> stage, int fights, int seconds = UntilDecided)
     {
-        var tally = new Tally();
+        var tally = new Tally { Fights = fights };
         for (var seed = 0; seed < fights; seed++)
         {
             var game = new Game(content, new GameEnvironment { Random = new RandomSource(seed) });
@@ -95,6 +97,7 @@ static class FightBench
     /// <summary>Counts hits and heals by the numbers that they show.</summary>
     sealed class Tally : IBattleCues
     {
+        public int Fights { get; init; }
         public TimeSpan Time { get; set; }
         public long Bytes { get; set; }
         public long Steps { get; set; }

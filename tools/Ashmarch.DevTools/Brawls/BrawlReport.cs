@@ -5,7 +5,7 @@ namespace Ashmarch.DevTools.Brawls;
 /// <summary>What a batch of fights came to. All threads write to it.</summary>
 sealed class BrawlReport(GameContent content)
 {
-    const int FaultsShown = 10;
+    const int FaultsShown = 20;
 
     readonly Lock _lock = new();
     readonly Stopwatch _watch = Stopwatch.StartNew();

@@ -14,10 +14,11 @@ sealed class CastWatcher
         scene.Abilities.EffectResolved += OnResolved;
     }
 
-    /// <summary>Some effects strike only after a wait. The team's tallies name them.</summary>
+    /// <summary>Some effects strike or heal only after a wait. The figures' tallies name them.</summary>
     public void CreditLateHits()
     {
-        foreach (var line in _scene.Units.Figures.SelectMany(figure => figure.Statistics.DamageSources))
+        var tallies = _scene.Units.Figures.Select(figure => figure.Statistics);
+        foreach (var line in tallies.SelectMany(tally => tally.DamageSources.Concat(tally.HealingSources)))
         {
             if (line is { Source: Ability ability, Damage: > 0 }) _record.MarkEffective(ability.AbilityName);
         }

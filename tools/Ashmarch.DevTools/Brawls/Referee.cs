@@ -8,8 +8,8 @@ sealed class Referee
     // By then fatigue takes many times anyone's health in each second.
     const int LongestFightSeconds = 1800;
 
-    // Longer than the pause after a lost fight between players, which is the last thing to tidy up.
-    const int AftermathSeconds = 4;
+    // Time for the last volley to land, and for the clean-up that follows it.
+    const int AftermathSeconds = 10;
 
     const int StepsBetweenAudits = 30;
 
@@ -49,7 +49,15 @@ sealed class Referee
 
     static IEnumerable<StatModifier> ModifiersOf(Unit unit) => unit.Stats.All.SelectMany(stat => stat.StatModifiers);
 
-    static string Describe(object? source) => source is Buff buff ? $"{buff.BuffType}" : $"{source}";
+    static string Describe(object? source) => source switch
+    {
+        Buff buff => buff.Name,
+        Ability ability => $"{ability.AbilityName}",
+        Item item => $"{item.SpecialName}",
+        TeamKeepsake keepsake => $"{keepsake.Id}",
+        TeamGuideline guideline => $"{guideline.GuidelineName}",
+        _ => $"{source}",
+    };
 
     void OnLogged(string condition, string stackTrace, LogKind kind)
     {

@@ -23,6 +23,7 @@ sealed class Staging(Scene scene, int seed)
         _mode = Random.Roll100(60) ? BattleModes.Normal : Random.Roll100(50) ? BattleModes.PVP : BattleModes.ArenaPVP;
         scene.Account.SetCurrentGameMode(_mode == BattleModes.ArenaPVP ? RunModes.Arena : RunModes.Normal);
         while (scene.TopPanel is { } panel) panel.Hide();
+        foreach (var item in Content.Items) item.Unlock();
         EnterRoom(Random.Pick(Content.Stages));
         AdoptTeamRules();
 
@@ -30,21 +31,33 @@ sealed class Staging(Scene scene, int seed)
         _outfitter.Wear(lead, InTurn(Content.Items), InTurn(Content.Gems), InTurn(Content.Runes));
         for (var count = Random.Below(LargestTeam); count > 0; count--) AddCompanion(lead);
         if (Random.Roll100(20)) Curse(Random.Pick(scene.Units.Figures).Unit);
-        foreach (var hero in scene.Units.Figures) hero.Unit.HealUnitForPercent(100, healer: null, source: null);
     }
 
     public void StartFight()
     {
-        if (_mode == BattleModes.Normal)
-        {
-            scene.Combat.StartCombat();
-            scene.Enemies.CreateEnemyUnits();
-            return;
-        }
+        if (_mode == BattleModes.Normal) MeetEnemies();
+        else MeetRivals();
 
+        // Random teams are rarely a match for each other, and slow abilities need the fight to last.
+        var stamina = Random.Pick([0, 1000, 5000, 20_000]);
+        foreach (var unit in scene.Units.Figures.Select(figure => figure.Unit))
+        {
+            unit.Stats.Health.IncreaseBaseValue(stamina);
+            unit.UpdateCurrentHealth(unit.MaxHealth);
+        }
+    }
+
+    void MeetEnemies()
+    {
+        scene.Combat.StartCombat();
+        scene.Enemies.CreateEnemyUnits();
+        scene.Enemies.CreateEnemyUnit(InTurn(Content.Enemies));
+    }
+
+    void MeetRivals()
+    {
         List<Cell> cells = [.. Cell.All];
-        PvPUnitData[] rivals =
-            [.. Enumerable.Range(0, Random.Between(1, LargestTeam)).Select(_ => _outfitter.Rival(Random.Take(cells)))];
+        PvPUnitData[] rivals = [.. Enumerable.Range(0, Random.Between(1, LargestTeam)).Select(_ => _outfitter.Rival(Random.Take(cells)))];
         scene.PvP.RefreshPlayerUnitsForPVP();
         scene.PvP.CreatePVPUnits(rivals, _outfitter.Relics());
     }

@@ -5,6 +5,24 @@ namespace Ashmarch.DevTools.Commands;
 
 sealed class BenchCommand : Command
 {
-    public BenchCommand() : base("bench", "Times what must be fast, and fails when something is over its budget.") =>
-        SetAction(_ => StoreBench.Run(Console.Out) & FrameBench.Run(Console.Out) ? 0 : 1);
+    static readonly OrderedDictionary<string, Func<TextWriter, bool>> Sections = new()
+    {
+        ["fights"] = FightBench.Run,
+        ["store"] = StoreBench.Run,
+        ["frames"] = FrameBench.Run,
+    };
+
+    readonly Option<string> _only = new("--only") { Description = "Runs one section alone." };
+
+    public BenchCommand() : base("bench", "Times what must be fast, and fails when something is over its budget.")
+    {
+        Add(_only.AcceptOnlyFromAmong([.. Sections.Keys]));
+        SetAction(Run);
+    }
+
+    int Run(ParseResult options)
+    {
+        var chosen = Sections.Where(section => options.GetValue(_only) is not { } only || section.Key == only);
+        return chosen.Count(section => !section.Value(Console.Out)) == 0 ? 0 : 1;
+    }
 }

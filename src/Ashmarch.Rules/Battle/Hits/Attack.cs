@@ -95,11 +95,11 @@ public sealed class Attack
     void Run(UnitActions? attacker)
     {
         var combat = Scene.Combat;
-        if (!Target.Unit.IsAlive || combat.Nesting >= CombatController.MaxNesting) return;
+        if (!Target.Unit.IsAlive || combat.Chain.IsSpent) return;
         if (attacker is { State: FigureStates.Removed }) attacker = null;
 
         var startingValue = Value;
-        combat.Nesting++;
+        combat.Chain.Enter();
         try
         {
             Attacker = Source is Buff ? null : attacker?.Unit;
@@ -113,7 +113,7 @@ public sealed class Attack
         }
         finally
         {
-            combat.Nesting--;
+            combat.Chain.Leave();
         }
 
         if (attacker is { Type: UnitTypes.Friendly }) UpdateAttackerStats(attacker);

@@ -71,6 +71,9 @@ readonly struct ReactiveProcs(Attack hit)
     {
         if (hit.Attacker is not { } attacker || Unit.Learned(AbilityNames.NastyTricks) is not { } tricks) return;
 
+        // A unit can dodge the toll of its own item. Answering that would cost it another toll, and so on.
+        if (attacker == Unit) return;
+
         var damage = tricks.CalculateAbilityDamage(Unit.PhysicalDamage, DamageTypes.Physical).Times(attacker.DebuffCount);
         if (tricks.GetAscendedAbilityValue(NasTriReset) > 0f)
         {

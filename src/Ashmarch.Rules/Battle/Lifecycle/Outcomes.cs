@@ -82,6 +82,7 @@ sealed class Outcomes(Scene scene)
         Units.RemoveEnemies();
         Combat.RevivePlayerUnits(FullHealth);
         Combat.RestorePhoenixes();
+        Combat.ClearTeamLater();
         scene.Flow.ShowLeaderboarsChoosePanel(league);
     }
 
