@@ -9,7 +9,7 @@ static class BenchFights
     const int LateEnemies = 8;
 
     // Such a team would otherwise win with its opening casts, and there would be no fight to time.
-    const int LateEnemyHealth = 30_000;
+    const int LateEnemyHealth = 100_000;
 
     /// <summary>A recruit with one ability, in the first room of a run.</summary>
     public static void Early(Scene scene)
