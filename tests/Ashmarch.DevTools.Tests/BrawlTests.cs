@@ -3,7 +3,7 @@ using Ashmarch.DevTools.Brawls;
 namespace Ashmarch.DevTools.Tests;
 
 /// <summary>The brawl is only worth its verdict if each of its checks can fail.</summary>
-public class BrawlTests
+public sealed class BrawlTests
 {
     const int Seed = 7;
 
@@ -22,7 +22,7 @@ public class BrawlTests
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void A_broken_rule_fails_the_batch_and_names_its_seed(string fault)
+    public void ABrokenRuleFailsTheBatchAndNamesItsSeed(string fault)
     {
         var report = new BrawlBatch(Seed, fights: 1) { Tamper = Sabotage[fault] }.Run();
 
@@ -32,7 +32,7 @@ public class BrawlTests
     }
 
     [Fact]
-    public void A_step_that_never_returns_fails_the_batch()
+    public void AStepThatNeverReturnsFailsTheBatch()
     {
         var release = new TaskCompletionSource();
         var report = new BrawlBatch(Seed, fights: 1) { Patience = TimeSpan.FromSeconds(0.2), Tamper = _ => release.Task.Wait() }.Run();
@@ -42,7 +42,7 @@ public class BrawlTests
     }
 
     [Fact]
-    public void The_buff_limit_is_only_counted()
+    public void TheBuffLimitIsOnlyCounted()
     {
         var report = new BrawlBatch(Seed, fights: 1) { Tamper = scene => scene.Game.Log.Error(BuffController.LimitMessage) }.Run();
 
@@ -51,7 +51,7 @@ public class BrawlTests
     }
 
     [Fact]
-    public void Abilities_that_are_not_cast_or_change_nothing_are_listed()
+    public void AbilitiesThatAreNotCastOrChangeNothingAreListed()
     {
         var scene = new Game(ContentSource.Shipped.Load(), new GameEnvironment()).Scene;
         var record = new AbilityRecord(scene.Content);
@@ -71,7 +71,7 @@ public class BrawlTests
     }
 
     [Fact]
-    public void A_fight_goes_the_same_way_alone_as_late_in_a_batch()
+    public void AFightGoesTheSameWayAloneAsLateInABatch()
     {
         const int Fights = 30;
 

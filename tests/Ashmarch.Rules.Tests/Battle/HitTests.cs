@@ -168,6 +168,36 @@ public sealed class HitTests
     }
 
     [Fact]
+    public void NastyTricksDoNotAnswerADodgedTollOfTheirOwner()
+    {
+        var (hero, foe) = (_fight.Hero(new UnitBase { BaseHealth = 1000, BaseDodgeChance = 90 }), _fight.Foe());
+        var tricks = _fight.Teach(hero, AbilityNames.NastyTricks);
+        _fight.Wear(hero, SpecialItemNames.Necro);
+        Attack.Resolve(foe, 10, DamageTypes.Magic, _fight.Teach(hero, AbilityNames.ArcaneBolt), hero);
+
+        Assert.DoesNotContain(hero.Statistics.DamageSources, line => line.Source == tricks);
+    }
+
+    [Fact]
+    public void AChainThatForksIsCutShortAndTheNextBeginsAfresh()
+    {
+        var hero = _fight.Hero();
+        var rest = _fight.Teach(hero, AbilityNames.Rest);
+        var casts = 0;
+        _fight.Scene.Abilities.EffectResolved += _ =>
+        {
+            Assert.InRange(++casts, 1, 2 * ProcChain.MaxLinks);
+            _fight.Cast(hero, rest);
+            _fight.Cast(hero, rest);
+        };
+
+        _fight.Cast(hero, rest);
+        _fight.Cast(hero, rest);
+
+        Assert.Equal(2 * ProcChain.MaxLinks, casts);
+    }
+
+    [Fact]
     public void TheFallenAreNeitherHitNorHealedNorBuffed()
     {
         var (fallen, other) = (_fight.Hero(), _fight.Hero());

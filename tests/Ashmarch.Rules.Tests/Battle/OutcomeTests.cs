@@ -148,6 +148,39 @@ public sealed class OutcomeTests
     }
 
     [Fact]
+    public void ASummonThatComesAfterTheVictoryLeavesNoBuffByItsGoing()
+    {
+        var (fight, hero, foe) = Duel();
+        fight.Keep(KeepsakeIDs.DeathDoubleStats, 1f);
+        Skirmish.Kill(foe);
+
+        Summon(fight, hero);
+        fight.Run(1.5f);
+
+        Assert.Empty(hero.Unit.Buffs);
+    }
+
+    [Theory]
+    [InlineData(BattleModes.Normal, true)]
+    [InlineData(BattleModes.Normal, false)]
+    [InlineData(BattleModes.PVP, false)]
+    public void AVolleyThatOutlastsTheFightLeavesNoBuff(BattleModes mode, bool won)
+    {
+        var fight = new Skirmish(StageNames.Corvale);
+        var (hero, foe) = (fight.Hero(), fight.Foe());
+        fight.Scene.Combat.CurrentGameMode = mode;
+        fight.Start();
+        fight.Teach(hero, AbilityNames.Patience);
+        Buff(hero, BuffTypes.Infatuation, 1f);
+        fight.Cast(hero, fight.Teach(hero, AbilityNames.ShadowWrath, value: 55f));
+
+        Skirmish.Kill(won ? foe : hero);
+        fight.Run(8f);
+
+        Assert.Empty(hero.Unit.Buffs);
+    }
+
+    [Fact]
     public void ACancelledRunIsBookedOnceAndNothingLandsAfterIt()
     {
         var (fight, hero, foe) = Duel();

@@ -57,6 +57,7 @@ public sealed class PvPBattles(Scene scene) : Component(scene)
             Scene.Units.RemoveEnemies();
             Combat.RevivePlayerUnits(FullHealth);
             Combat.RestorePhoenixes();
+            Combat.ClearTeamLater();
             Scene.Inspector.SelectRandomUnit(UnitTypes.Friendly, skip: null);
             _preparingUnits = false;
             Combat.EndCombat();

@@ -60,11 +60,12 @@ public sealed class CastPipelineTests : CastingTest
     [Fact]
     public void NoCastBeginsAtTheNestingLimit()
     {
-        Fight.Scene.Combat.Nesting = CombatController.MaxNesting - 1;
+        for (var depth = 1; depth < ProcChain.MaxDepth; depth++) Fight.Scene.Combat.Chain.Enter();
 
         Cast(ShieldSlam, 1, ShiSlaTarget, 100);
 
-        Assert.Equal((1, CombatController.MaxNesting - 1), (Casts.Count, Fight.Scene.Combat.Nesting));
+        Assert.Single(Casts);
+        Assert.False(Fight.Scene.Combat.Chain.IsSpent);
     }
 
     [Fact]
