@@ -12,7 +12,7 @@ public sealed class BrawlTests
         ["InvalidOperationException"] = scene => scene.Clock.After(0f, scene, () => throw new InvalidOperationException()),
         ["An error was logged"] = scene => scene.Game.Log.Error("Something broke."),
         ["NaN"] = scene => Hero(scene).Stats.Lifesteal.BaseValue = float.NaN,
-        ["health out of range"] = scene => Hero(scene).UpdateCurrentHealth(0),
+        ["health out of range"] = StandWithoutHealth,
         ["left with a modifier"] = scene => Hero(scene).Stats.Agility.AddModifier(new StatModifier(1f, StatModType.Flat, scene)),
         ["2 outcomes"] = WinTwice,
         ["did not end within 1800 s"] = scene => scene.Combat.CancelRun(),
@@ -86,6 +86,13 @@ public sealed class BrawlTests
     }
 
     static Unit Hero(Scene scene) => scene.Units.Living(UnitTypes.Friendly)[0].Unit;
+
+    // Withdrawn from the fight, so that nothing heals or fells the hero before the referee looks.
+    static void StandWithoutHealth(Scene scene)
+    {
+        Hero(scene).UpdateCurrentHealth(0);
+        scene.Combat.CancelRun();
+    }
 
     static void WinTwice(Scene scene)
     {

@@ -116,7 +116,7 @@ public sealed class HitTests
         _fight.Teach(foe, AbilityNames.NastyTricks, 50f);
         Attack.Resolve(foe, 10, DamageTypes.Physical, source: null, hero);
 
-        Assert.Equal((0, 0, 0), (DamageTaken(hero), DamageTaken(foe), _fight.Scene.Combat.Nesting));
+        Assert.Equal((0, 0, 0), (DamageTaken(hero), DamageTaken(foe), _fight.Scene.Combat.Chain.Depth));
     }
 
     [Fact]

@@ -13,6 +13,7 @@ static class FightBench
     // The allowance is for noise. A cost that grew with the square of the load would be several times over it.
     const double GreatestGrowth = 1.25;
 
+    static readonly int[] Hastes = [0, 500, 2500];
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
 
     /// <returns>Whether every case kept within its budget.</returns>
@@ -35,9 +36,8 @@ static class FightBench
 
     static bool Report(TextWriter output, string name, Tally tally, int budget)
     {
-        var seconds = tally.Steps / (double)Clock.StepsPerSecond;
-        var speed = seconds / tally.Time.TotalSeconds;
-        output.Write($"{name}, {seconds / tally.Fights:0} s on average: ");
+        var speed = tally.Seconds / tally.Time.TotalSeconds;
+        output.Write($"{name}, {tally.Seconds / tally.Fights:0} s on average: ");
         output.WriteLine($"{speed:N0} times real time (budget {budget:N0}), {tally.Bytes / tally.Steps:N0} bytes a step");
         return speed >= budget;
     }
@@ -66,9 +66,9 @@ static class FightBench
 
     static bool ReportGrowth(TextWriter output, GameContent content)
     {
-        Tally[] loads =
-            [.. ((int[])[0, 500, 2500]).Select(haste => Measure(content, scene => BenchFights.Hastened(scene, haste), fights: 30, HastenedSeconds))];
-        var costs = loads.Select(load => $"{load.MicrosecondsPerEvent:0.0} µs at {load.Events * Clock.StepsPerSecond / load.Steps:N0} a second");
+        var loads = Array.ConvertAll(
+            Hastes, haste => Measure(content, scene => BenchFights.Hastened(scene, haste), fights: 30, HastenedSeconds));
+        var costs = loads.Select(load => $"{load.MicrosecondsPerEvent:0.00} µs at {load.Events / load.Seconds:N0} a second");
         output.WriteLine($"Cost of a hit, heal or buff: {string.Join(", ", costs)} (budget: it does not grow)");
         return loads.Zip(loads.Skip(1)).All(pair => pair.Second.MicrosecondsPerEvent <= GreatestGrowth * pair.First.MicrosecondsPerEvent);
     }
@@ -102,6 +102,8 @@ static class FightBench
         public long Bytes { get; set; }
         public long Steps { get; set; }
         public long Events { get; set; }
+
+        public double Seconds => Steps / (double)Clock.StepsPerSecond;
 
         public double MicrosecondsPerEvent => Time.TotalMicroseconds / Events;
 

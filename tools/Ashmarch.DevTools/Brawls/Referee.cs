@@ -105,7 +105,8 @@ sealed class Referee
 
         if (unit.Summoned) Fail($"The summon {unit.SpecialType} was left after the clean-up.");
         if (unit.Buffs is [var buff, ..]) Fail($"{unit.Name} was left with the buff {buff.BuffType} from {Describe(buff.Source)}.");
-        foreach (var modifier in ModifiersOf(unit).Except(_lasting)) Fail($"{unit.Name} was left with a modifier from {Describe(modifier.Source)}.");
+        foreach (var modifier in ModifiersOf(unit).Except(_lasting))
+            Fail($"{unit.Name} was left with a modifier from {Describe(modifier.Source)}.");
     }
 
     void Fail(string fault) => throw new BrokenRuleException($"{fault} (after {_game.Scene.Clock.Time:0.00} s)");

@@ -21,8 +21,8 @@ sealed class BrawlCommand : Command
 
     int Run(ParseResult options)
     {
-        var batch = new BrawlBatch(options.GetValue(_seed), options.GetValue(_fights)) { Threads = Math.Max(1, options.GetValue(_threads)) };
-        var report = batch.Run();
+        var threads = Math.Max(1, options.GetValue(_threads));
+        var report = new BrawlBatch(options.GetValue(_seed), options.GetValue(_fights)) { Threads = threads }.Run();
         report.Print(Console.Out);
         return report.IsClean ? 0 : 1;
     }

@@ -9,15 +9,20 @@ sealed class ProcChain
     public const int MaxDepth = 48;
     public const int MaxLinks = 5000;
 
-    int _depth;
     int _links;
 
-    public bool IsSpent => _depth >= MaxDepth || _links >= MaxLinks;
+    public int Depth { get; private set; }
 
-    public void Enter() => (_depth, _links) = (_depth + 1, _links + 1);
+    public bool IsSpent => Depth >= MaxDepth || _links >= MaxLinks;
+
+    public void Enter()
+    {
+        Depth++;
+        _links++;
+    }
 
     public void Leave()
     {
-        if (--_depth == 0) _links = 0;
+        if (--Depth == 0) _links = 0;
     }
 }

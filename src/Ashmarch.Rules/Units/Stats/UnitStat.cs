@@ -18,6 +18,8 @@ public sealed class UnitStat(float baseValue = 0f)
 
     public float Value => _value ??= CalculateFinalValue();
 
+    public IReadOnlyList<StatModifier> StatModifiers => _modifiers;
+
     public void IncreaseBaseValue(float amount) => BaseValue += amount;
 
     public void AddModifier(StatModifier modifier)

@@ -31,6 +31,8 @@ public sealed class UnitStats
     public UnitStat SpellVamp { get; } = new();
     public UnitStat DebuffResist { get; } = new();
 
+    public IReadOnlyList<UnitStat> All => _all;
+
     internal void RemoveAllModifiersFromSource(object source)
     {
         foreach (var stat in _all) stat.RemoveAllModifiersFromSource(source);
