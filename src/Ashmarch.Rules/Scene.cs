@@ -83,6 +83,7 @@ public sealed class Scene
 
         Achievements = new Achievements(this);
         Collection = new Collection(this);
+        Cosmetics = new CosmeticsController(this);
         Shop = new ItemShop(this);
         GameServices = new GameServices(this);
         SignIn = new SignInPanel(this);
@@ -182,6 +183,7 @@ public sealed class Scene
 
     public Achievements Achievements { get; }
     public Collection Collection { get; }
+    public CosmeticsController Cosmetics { get; }
     public ItemShop Shop { get; }
     public GameServices GameServices { get; }
     public SignInPanel SignIn { get; }

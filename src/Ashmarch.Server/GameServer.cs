@@ -1,3 +1,4 @@
+using System.Net.Mime;
 using Ashmarch.Online.Http;
 using Ashmarch.Online.Store;
 using Ashmarch.Server.Endpoints;
@@ -21,10 +22,18 @@ public static class GameServer
 
         var app = builder.Build();
         app.UseRateLimiter();
+        app.Use(IgnoreCharset);
         app.MapBoards();
         app.MapProfiles();
         app.MapGiftCodes();
         app.MapSignIn();
         return app;
+    }
+
+    /// <summary>JSON is always UTF-8, and the framework would answer a charset that it does not know with a server error.</summary>
+    static Task IgnoreCharset(HttpContext context, RequestDelegate next)
+    {
+        if (context.Request.HasJsonContentType()) context.Request.ContentType = MediaTypeNames.Application.Json;
+        return next(context);
     }
 }

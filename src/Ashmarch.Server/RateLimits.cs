@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 
@@ -9,6 +11,12 @@ public sealed record RateLimits(int Requests = 1200, int Passwords = 10, int Cod
     internal const string PasswordPolicy = "passwords";
     internal const string CodePolicy = "codes";
 
+    /// <summary>An IPv6 subscriber owns a whole /64, and would otherwise get fresh tries with every address in it.</summary>
+    public static string SubscriberOf(IPAddress address) =>
+        address.IsIPv4MappedToIPv6 ? address.MapToIPv4().ToString()
+        : address.AddressFamily == AddressFamily.InterNetworkV6 ? Convert.ToHexString(address.GetAddressBytes(), 0, 8)
+        : address.ToString();
+
     internal void Configure(RateLimiterOptions options)
     {
         options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
@@ -18,6 +26,6 @@ public sealed record RateLimits(int Requests = 1200, int Passwords = 10, int Cod
     }
 
     static RateLimitPartition<string> PerMinute(HttpContext context, int permits) => RateLimitPartition.GetFixedWindowLimiter(
-        context.Connection.RemoteIpAddress?.ToString() ?? "",
+        SubscriberOf(context.Connection.RemoteIpAddress ?? IPAddress.None),
         _ => new FixedWindowRateLimiterOptions { PermitLimit = permits, Window = TimeSpan.FromMinutes(1) });
 }

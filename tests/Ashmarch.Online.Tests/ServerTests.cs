@@ -12,6 +12,7 @@ namespace Ashmarch.Online.Tests;
 public sealed class ServerTests : IAsyncLifetime
 {
     const string Password = "correct horse";
+    const string RecordsPath = $"boards/{Board}/records";
     const int PasswordTries = 6;
 
     readonly TempFolder _folder = new();
@@ -104,7 +105,7 @@ public sealed class ServerTests : IAsyncLifetime
         Assert.Equal([999], await stranger.FindRemovedAsync(Board, [page[0].Position.Key, 999]));
 
         Task<HttpStatusCode> PushAsync(JsonObject record, string? token = null) =>
-            SendAsync("POST", $"boards/{Board}/records", record.ToJsonString(), token);
+            SendAsync("POST", RecordsPath, record.ToJsonString(), token);
     }
 
     [Fact]
@@ -126,21 +127,22 @@ public sealed class ServerTests : IAsyncLifetime
     [Fact]
     public async Task MalformedAndOversizedRequestsAreRefusedAndLeaveTheBoardReadable()
     {
-        const string records = $"boards/{Board}/records";
         static string With(string data) => $$"""{"user_id":"1","username":"test1","score":1,"timestamp":500,"data":{"x":{{data}}} }""";
         (string Method, string Path, string? Body)[] requests =
         [
-            ("POST", records, "{"),
-            ("POST", records, "null"),
-            ("POST", records, "[]"),
-            ("POST", records, ""),
-            ("POST", records, """{"user_id":"1","username":"test1","score":"many","timestamp":500}"""),
-            ("POST", records, With("""{"a":1,"a":2}""")),
-            ("POST", records, With("\"\\ud800\"")),
-            ("POST", records, With("{\"\\ud800\":1}")),
-            ("POST", records, With(new string('[', 60) + new string(']', 60))),
-            ("POST", records, With($"\"{new string('x', Wire.MaxBodyBytes)}\"")),
-            ("POST", records, With($"\"{new string('<', Wire.MaxBodyBytes / 2)}\"")),
+            ("POST", RecordsPath, "{"),
+            ("POST", RecordsPath, "null"),
+            ("POST", RecordsPath, "[]"),
+            ("POST", RecordsPath, ""),
+            ("POST", RecordsPath, """{"user_id":"1","username":"test1","score":"many","timestamp":500}"""),
+            ("POST", RecordsPath, With("""{"a":1,"a":2}""")),
+            ("POST", RecordsPath, With("\"\\ud800\"")),
+            ("POST", RecordsPath, With("{\"\\ud800\":1}")),
+            ("POST", RecordsPath, With("[{\"\\ud800\":1,\"\\ud801\":2}]")),
+            ("POST", RecordsPath, With("[{\"a\":1,\"\\u0061\":2}]")),
+            ("POST", RecordsPath, With(new string('[', 60) + new string(']', 60))),
+            ("POST", RecordsPath, With($"\"{new string('x', Wire.MaxBodyBytes)}\"")),
+            ("POST", RecordsPath, With($"\"{new string('<', Wire.MaxBodyBytes / 2)}\"")),
             ("POST", "boards/no;board/records", With("1")),
             ("POST", $"boards/{Board}/page", """{"Count":"all"}"""),
             ("POST", $"boards/{Board}/removed", $"[{string.Join(',', Enumerable.Range(0, 1000))}]"),
@@ -158,9 +160,32 @@ public sealed class ServerTests : IAsyncLifetime
             Assert.True((int)status is >= 400 and < 500, $"{status} for {method} {path} {body?[..Math.Min(body.Length, 120)]}");
         }
 
-        Assert.Equal(HttpStatusCode.Created, await SendAsync("POST", records, With("1")));
+        Assert.Equal(HttpStatusCode.Created, await SendAsync("POST", RecordsPath, With("1")));
         Assert.Single(await Connect("reader").Boards.GetPageAsync(Board, Everything));
     }
+
+    [Theory]
+    [InlineData(RecordsPath, """{"user_id":"1","username":"test1","score":1,"timestamp":500,"data":{"x":[{"ÿ":1,"þ":2}]}}""")]
+    [InlineData(RecordsPath, """{"user_id":"1","username":"testÿ","score":1,"timestamp":500}""")]
+    [InlineData("sign-in", """{"Name":"Adÿ","Password":"long enough"}""")]
+    public async Task ABodyThatIsNotUtf8IsRefusedWhateverCharsetItClaims(string path, string text)
+    {
+        using var body = new ByteArrayContent(Encoding.Latin1.GetBytes(text));
+        body.Headers.ContentType = new("application/json", charSet: "made-up");
+
+        var status = await SendContentAsync("POST", path, body);
+
+        Assert.Empty(await Connect("reader").Boards.GetPageAsync(Board, Everything));
+        Assert.Equal(HttpStatusCode.BadRequest, status);
+    }
+
+    [Theory]
+    [InlineData("2001:db8::1", "2001:db8::ffff:2", true)]
+    [InlineData("2001:db8::1", "2001:db8:0:1::1", false)]
+    [InlineData("::ffff:192.0.2.1", "192.0.2.1", true)]
+    [InlineData("::ffff:192.0.2.1", "::ffff:192.0.2.2", false)]
+    public void TheAddressesOfOneSubscriberShareTheirTries(string first, string second, bool shared) =>
+        Assert.Equal(shared, RateLimits.SubscriberOf(IPAddress.Parse(first)) == RateLimits.SubscriberOf(IPAddress.Parse(second)));
 
     [Fact]
     public async Task WithTheServerGoneRequestsFailAndTheSignInComesBackLater()
@@ -194,11 +219,13 @@ public sealed class ServerTests : IAsyncLifetime
 
     string TokenOf(string device) => new TokenFile(_folder[device]).Read(Address)!;
 
-    async Task<HttpStatusCode> SendAsync(string method, string path, string? body = null, string? token = null)
+    Task<HttpStatusCode> SendAsync(string method, string path, string? body = null, string? token = null) =>
+        SendContentAsync(method, path, body is null ? null : new StringContent(body, Encoding.UTF8, "application/json"), token);
+
+    async Task<HttpStatusCode> SendContentAsync(string method, string path, HttpContent? body, string? token = null)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var request = new HttpRequestMessage(new HttpMethod(method), new Uri(Address, path));
-        if (body is not null) request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        using var request = new HttpRequestMessage(new HttpMethod(method), new Uri(Address, path)) { Content = body };
         if (token is not null) request.Headers.Authorization = new("Bearer", token);
         using var response = await http.SendAsync(request);
         return response.StatusCode;

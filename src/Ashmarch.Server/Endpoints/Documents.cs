@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 using Ashmarch.Online.Http;
 
 namespace Ashmarch.Server.Endpoints;
@@ -16,7 +17,12 @@ static class Documents
     {
         try
         {
-            var document = await JsonNode.ParseAsync(request.Body, documentOptions: Strict) as JsonObject;
+            using var body = new MemoryStream();
+            await request.Body.CopyToAsync(body);
+            var bytes = body.ToArray();
+
+            // The parser lets broken UTF-8 through, and two different broken keys would be served back as the same key twice.
+            var document = Utf8.IsValid(bytes) ? JsonNode.Parse(bytes, documentOptions: Strict) as JsonObject : null;
             return document?.ToJsonString().Length <= Wire.MaxBodyBytes ? document : null;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException or BadHttpRequestException)

@@ -26,7 +26,8 @@ public sealed class ProgressTests
 
         var restarted = TestGame.Create(_environment).Scene;
         Assert.True(restarted.Upgrades.UpgradeUnlocked(child.UpgradeName));
-        Assert.Equal((10_000 - root.ArcaneCoinsCost - child.ArcaneCoinsCost, 0), (restarted.Account.ArcaneCoins, restarted.Account.BloodCoins));
+        Assert.Equal((10_000 - root.ArcaneCoinsCost - child.ArcaneCoinsCost, 0),
+            (restarted.Account.ArcaneCoins, restarted.Account.BloodCoins));
     }
 
     [Fact]
@@ -80,7 +81,8 @@ public sealed class ProgressTests
     {
         Scene.Upgrades.GetUpgrade(UpgradeNames.Library)!.Unlock();
         Scene.Items.SetItemsUnlocks();
-        foreach (var achievement in _game.Content.Achievements) Scene.Achievements.AchievementValueUnlock(achievement.AchivName, int.MaxValue);
+        foreach (var achievement in _game.Content.Achievements)
+            Scene.Achievements.AchievementValueUnlock(achievement.AchivName, int.MaxValue);
 
         Assert.Empty(_game.Content.Items.Concat(_game.Content.Gems).Where(item => !item.Unlocked).Select(item => item.Name));
     }
@@ -100,8 +102,10 @@ public sealed class ProgressTests
 
         var restarted = TestGame.Create(_environment).Scene;
         var account = restarted.Account;
-        Assert.Equal((banner.Price, 105, 1600, 35, 8), (account.SkarthCoins, account.SoulStones, account.ArcaneCoins, account.BloodCoins, account.ArenaPasses));
-        Assert.Equal((true, 3, true), (account.AdsRemoved, account.CurrentBanner, restarted.Collection.IsComplete(Collection.Tabs.Cosmetics)));
+        Assert.Equal((banner.Price, 105, 1600, 35, 8),
+            (account.SkarthCoins, account.SoulStones, account.ArcaneCoins, account.BloodCoins, account.ArenaPasses));
+        Assert.Equal((true, 3, true),
+            (account.AdsRemoved, account.CurrentBanner, restarted.Collection.IsComplete(Collection.Tabs.Cosmetics)));
 
         void Buy(ShopItem item)
         {

@@ -26,7 +26,8 @@ static class AccountChecks
         const string Pages = "upgrade-pages.yaml";
         report.RequireEach("upgrades.yaml", content.Upgrades.Select(upgrade => upgrade.UpgradeName));
         report.RequirePositions(content.Upgrades, upgrade => (int)upgrade.UpgradeName);
-        report.Require(content.UpgradePages.Length <= content.Interface.RarityColors.Length, Pages, "has more pages than there are rarity colours");
+        report.Require(content.UpgradePages.Length <= content.Interface.RarityColors.Length,
+            Pages, "has more pages than there are rarity colours");
 
         var placed = content.UpgradePages.SelectMany(page => page.Slots).Select(slot => slot.Upgrade.UpgradeName);
         report.RequireEach(Pages, placed, except: [UpgradeNames.Potion1, UpgradeNames.Potion2]);
@@ -42,7 +43,8 @@ static class AccountChecks
         }
 
         var parents = content.Upgrades.Where(upgrade => upgrade.UnlocksUpgrades.Any(child => child.UpgradeName == UpgradeNames.RelicSlot2));
-        report.Require(parents.All(parent => parent.UpgradeName == UpgradeNames.RelicSlot1), "upgrades.yaml", "RelicSlot2 must follow RelicSlot1");
+        report.Require(parents.All(parent => parent.UpgradeName == UpgradeNames.RelicSlot1),
+            "upgrades.yaml", "RelicSlot2 must follow RelicSlot1");
     }
 
     static void CheckAchievements(GameContent content, ContentReport report)
@@ -52,7 +54,8 @@ static class AccountChecks
         foreach (var achievement in content.Achievements)
         {
             report.Require(achievement.UnlockValue >= 1, achievement, "would be done from the start");
-            report.Require(achievement.UnlockValue == 1 || !IsReportedOnce(achievement), achievement, "is reported as 1 and cannot reach more");
+            report.Require(achievement.UnlockValue == 1 || !IsReportedOnce(achievement),
+                achievement, "is reported as 1 and cannot reach more");
             if (achievement.UnlocksItem is not { } reward) continue;
 
             report.Require(!content.Runes.Contains(reward), achievement, "rewards a rune, whose unlock would not be saved");
@@ -69,13 +72,15 @@ static class AccountChecks
         report.RequirePositions(content.Arenas, arena => arena.ID);
         report.RequirePositions(content.Banners, banner => banner.ID);
         report.Require(content.Arenas.Length > 0, "arenas.yaml", "needs a default look");
-        report.Require(content.Banners.Length >= BannerCount, "banners.yaml", "needs the default, five for sale and the collector's reward");
+        report.Require(content.Banners.Length >= BannerCount,
+            "banners.yaml", "needs the default, five for sale and the collector's reward");
         report.RequireEach("shop.yaml", content.ShopItems.Select(item => item.ItemName), except: ShopItemNames.None);
         foreach (var item in content.ShopItems)
         {
             int? banner = BannersOnSale.TryGetValue(item.ItemName, out var id) ? id : null;
             report.Require(item.UnlocksBanner?.ID == banner, item, "unlocks another banner than its name says");
-            report.Require((item.ItemType == ShopItemTypes.Arena) == (item.UnlocksArena is not null), item, "must unlock an arena exactly if it is one");
+            report.Require((item.ItemType == ShopItemTypes.Arena) == (item.UnlocksArena is not null),
+                item, "must unlock an arena exactly if it is one");
             report.Require(item.Price > 0, item, "is free");
         }
     }

@@ -45,4 +45,6 @@ public sealed class ArenaRoomPanel(Scene scene) : Panel(scene)
         Scene.UI.ShowUnitSelectPanel();
         Scene.Inventory.IncreaseCurrentGold(-NewUnitCost);
     }
+
+    protected override void OnDismissed() => CloseArenaRoomPanel();
 }

@@ -2,7 +2,7 @@ namespace Ashmarch.Rules.Meta;
 
 /// <summary>One row of a board.</summary>
 /// <param name="Units">Empty when the record holds no sound team.</param>
-public sealed record LeaderboardsSlot(int Place, string Username, long Rating, bool IsOwn, BannerCosmetic? Banner, PvPUnitData[] Units);
+public sealed record LeaderboardsSlot(int Place, string Username, long Rating, bool IsOwn, BannerCosmetic Banner, PvPUnitData[] Units);
 
 /// <summary>The league boards, one tab at a time.</summary>
 public sealed class LeaderboardsPanel(Scene scene) : Panel(scene)
@@ -57,7 +57,7 @@ public sealed class LeaderboardsPanel(Scene scene) : Panel(scene)
     LeaderboardsSlot SetSlotData(UserScore score, int index)
     {
         var boards = Scene.Leaderboards;
-        var banner = Content.Banners.ElementAtOrDefault(boards.Decoder.BannerOf(score));
+        var banner = Scene.Cosmetics.BannerOf(score);
         return new(index + 1, score.DisplayName, score.Score, boards.IsOwn(score), banner, boards.GetUnitsFromScore(score));
     }
 }

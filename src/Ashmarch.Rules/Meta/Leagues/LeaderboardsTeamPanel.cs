@@ -12,4 +12,6 @@ public sealed class LeaderboardsTeamPanel(Scene scene) : Panel(scene)
     }
 
     public void CloseTeamPanel() => Hide();
+
+    protected override void OnDismissed() => CloseTeamPanel();
 }

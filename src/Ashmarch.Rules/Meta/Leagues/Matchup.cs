@@ -18,10 +18,9 @@ public sealed class Matchup(Scene scene) : Component(scene)
 
     void SetPVPLabels(UserScore opponent)
     {
-        Player = new(Scene.GameServices.NameOr("Player"), Content.Banners.ElementAtOrDefault(Scene.Account.CurrentBanner));
-        Opponent = new(opponent.DisplayName, Content.Banners.ElementAtOrDefault(Scene.Leaderboards.Decoder.BannerOf(opponent)));
+        Player = new(Scene.GameServices.NameOr("Player"), Scene.Cosmetics.PlayerBanner);
+        Opponent = new(opponent.DisplayName, Scene.Cosmetics.BannerOf(opponent));
     }
 
-    void LoadArenas(UserScore opponent) =>
-        Scene.Map.LoadArenas(Scene.Account.CurrentArenaCosmetic, Scene.Leaderboards.Decoder.ArenaOf(opponent));
+    void LoadArenas(UserScore opponent) => Scene.Map.LoadArenas(Scene.Account.CurrentArenaCosmetic, Scene.Cosmetics.ArenaOf(opponent).ID);
 }

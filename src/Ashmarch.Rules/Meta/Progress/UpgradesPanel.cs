@@ -18,6 +18,11 @@ public sealed class UpgradesPanel(Scene scene)
 
     public bool LacksBloodCoins(Upgrade upgrade) => scene.Account.BloodCoins < upgrade.BloodCoinsCost;
 
+    public string DescriptionOf(Upgrade upgrade) =>
+        Array.Find(scene.Content.Tactics, tactic => tactic.Upgrade == upgrade.UpgradeName) is { } unlocked
+            ? $"{upgrade.Description} {unlocked.Description(scene.Content)}"
+            : upgrade.Description;
+
     public Offers OfferOf(Upgrade upgrade) =>
         upgrade.Unlocked ? Offers.Bought
         : !upgrade.Unlockable ? Offers.OutOfReach

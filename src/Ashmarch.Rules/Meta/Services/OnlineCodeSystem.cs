@@ -42,8 +42,8 @@ public sealed class OnlineCodeSystem(Scene scene) : Component(scene)
         // Each grant of coins saves and uploads the account. No copy may hold the coins without the mark that the code is used.
         var account = Scene.Account;
         account.UsedCodes.Add(code);
-        Content.Arenas.ElementAtOrDefault(gift.ArenaCosmeticID)?.Unlocked = true;
-        Content.Banners.ElementAtOrDefault(gift.BannerCosmeticID)?.Unlocked = true;
+        Scene.Cosmetics.GetArenaCosmetic(gift.ArenaCosmeticID)?.Unlocked = true;
+        Scene.Cosmetics.GetBannerCosmetic(gift.BannerCosmeticID)?.Unlocked = true;
         account.AddArcaneCoins(gift.ArcaneCoins);
         account.AddBloodCoins(gift.BloodCoins);
         account.AddSkarthCoins(gift.SkarthCoins);

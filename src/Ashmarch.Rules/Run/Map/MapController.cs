@@ -131,8 +131,8 @@ public sealed class MapController(Scene scene) : Component(scene)
 
     public void LoadArenas(int playerArenaID, int opponentArenaID)
     {
-        PlayerArena = Content.Arenas.ElementAtOrDefault(playerArenaID);
-        OpponentArena = Content.Arenas.ElementAtOrDefault(opponentArenaID);
+        PlayerArena = Scene.Cosmetics.GetArenaCosmetic(playerArenaID);
+        OpponentArena = Scene.Cosmetics.GetArenaCosmetic(opponentArenaID);
     }
 
     internal SavedMapData SaveMap(StageBase stage) => new()

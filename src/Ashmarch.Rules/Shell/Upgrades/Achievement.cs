@@ -30,7 +30,6 @@ public sealed class Achievement
     public Types AchievementType { get; init; }
     public required Icon Sprite { get; init; }
     public ItemBase? UnlocksItem { get; init; }
-    public string UnlocksText { get; init; } = "";
     public int Progress { get; set; }
     public bool Done { get; set; }
 

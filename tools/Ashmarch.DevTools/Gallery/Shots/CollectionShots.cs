@@ -13,7 +13,8 @@ static class CollectionShots
         foreach (var (number, page) in shot.Scene.Content.UpgradePages.Index().Reverse())
         {
             shot.Click(page.Name);
-            shot.Scene.Collection.Upgrades.SlotClicked(page.Slots.MaxBy(slot => slot.Upgrade.Description.Length)!.Upgrade);
+            var tree = shot.Scene.Collection.Upgrades;
+            tree.SlotClicked(page.Slots.MaxBy(slot => tree.DescriptionOf(slot.Upgrade).Length)!.Upgrade);
             if (number > 0) shot.Save($"{number + 1}");
         }
     }

@@ -20,7 +20,7 @@ sealed class LadderView : View<ArenaPanel>
                 .EnabledIf(() => Model.CanPressButton))).Size(1640, 980);
 
     Stack Standing() => Section(null, Row(
-        Banner(Content.Banners.ElementAtOrDefault(Scene.Account.CurrentBanner), 210),
+        Banner(Scene.Cosmetics.PlayerBanner, 210),
         Column(
             PlainText(() => Model.Username).Bold().FontSize(34).OneLine(),
             Note("Rating"),
@@ -85,7 +85,7 @@ sealed class LadderView : View<ArenaPanel>
         {
             _isNext = () => ladder.HasOpponent && ladder.Model.CurrentEnemyID == place;
             Add(Card(Row(
-                Banner(ladder.Content.Banners.ElementAtOrDefault(ladder.Scene.Leaderboards.Decoder.BannerOf(score)), 72),
+                Banner(ladder.Scene.Cosmetics.BannerOf(score), 72),
                 PlainText($"{place + 1}. {score.DisplayName}").Bold().FontSize(28).OneLine().Grow(),
                 Image("motifs/crossed-swords", 60).VisibleIf(_isNext),
                 Heading($"{ArenaPanel.RatingOf(score)}").OneLine().FlushRight().Wide(110)).Grow()).Pad(20, 4).SelectedIf(_isNext));

@@ -4,8 +4,10 @@ static class CosmeticsPage
 {
     public static Element Of(CosmeticsPanel page) => Column(
         Tabs(Enum.GetValues<CosmeticsPanel.Pages>(), each => $"{each}", () => page.Page, page.ButtonClicked),
-        Rebuild(() => page.Page, each => Scroll(Grid(each == CosmeticsPanel.Pages.Arenas ? 3 : 7, page.Slots.Select(slot => Slot(page, slot))))).Grow(),
-        Note("Other players see your arena and your banner when they meet your team. The shop sells them; the last banner comes with all the others.").Centered());
+        Rebuild(() => page.Page, each =>
+            Scroll(Grid(each == CosmeticsPanel.Pages.Arenas ? 3 : 7, page.Slots.Select(slot => Slot(page, slot))))).Grow(),
+        Note("Other players see your arena and your banner when they meet your team. "
+            + "The shop sells them; the last banner comes with all the others.").Centered());
 
     static Card Slot(CosmeticsPanel page, Cosmetic cosmetic) => Card(Column(
         Overlay(

@@ -14,10 +14,12 @@ sealed class UpgradesPage(Scene scene, UpgradesPanel tree)
         Column([.. tree.Pages.Select(PageButton), Spacer(), Purse()]).Wide(270),
         Rebuild(() => tree.CurrentPanel, id => Plaque(ColorOf(id).Shade(), Column(Tree(tree.Pages[id]).Center().Grow()))).Grow(),
         Rebuild(() => tree.Selected, upgrade => upgrade is null
-            ? Prompt("currency/arcane-coin", "Bosses pay the coins that buy these upgrades, and they last for every run to come. Select one to read it.")
+            ? Prompt("currency/arcane-coin",
+                "Bosses pay the coins that buy these upgrades, and they last for every run to come. Select one to read it.")
             : Detail(upgrade)).Wide(400));
 
-    static Vector2 CenterOf(UpgradeSlot slot) => new((slot.Position.X + 0.5f) * ColumnWidth, slot.Position.Y * RowHeight + TileSize / 2f + 12);
+    static Vector2 CenterOf(UpgradeSlot slot) =>
+        new((slot.Position.X + 0.5f) * ColumnWidth, slot.Position.Y * RowHeight + TileSize / 2f + 12);
 
     Color ColorOf(int page) => scene.Content.RarityColor((Rarities)page);
 
@@ -56,7 +58,8 @@ sealed class UpgradesPage(Scene scene, UpgradesPanel tree)
         var center = CenterOf(slot);
         Drawing tile = null!;
         tile = Draw((painter, box) => PaintTile(painter, box, upgrade, tile)).Size(TileSize).Named(upgrade.Name)
-            .Tip(upgrade.Name, upgrade.Description).OnClick(() => tree.SlotClicked(upgrade)).SelectedIf(() => tree.Selected == upgrade);
+            .Tip(upgrade.Name, tree.DescriptionOf(upgrade))
+            .OnClick(() => tree.SlotClicked(upgrade)).SelectedIf(() => tree.Selected == upgrade);
         return Column(tile, Text(upgrade.Name).Outlined().Centered().OneLine()).Gap(4).Wide(ColumnWidth - 16)
             .At((int)center.X - ColumnWidth / 2 + 8, (int)center.Y - TileSize / 2);
     }
@@ -64,7 +67,8 @@ sealed class UpgradesPage(Scene scene, UpgradesPanel tree)
     void PaintTile(Painter painter, Box box, Upgrade upgrade, Element tile)
     {
         var offer = tree.OfferOf(upgrade);
-        if (offer == Offers.Affordable) painter.Frame("skin/halo", box.Inset(-14), Palette.Good * (0.7f + 0.3f * MathF.Sin(painter.Time * 4f)));
+        if (offer == Offers.Affordable)
+            painter.Frame("skin/halo", box.Inset(-14), Palette.Good * (0.7f + 0.3f * MathF.Sin(painter.Time * 4f)));
         if (tile.IsSelected) painter.Frame("skin/halo", box.Inset(-14), Palette.BrightGold);
 
         painter.Icon(upgrade.Icon, box, offer switch
@@ -85,11 +89,12 @@ sealed class UpgradesPage(Scene scene, UpgradesPanel tree)
             Showcase(upgrade.Icon, color),
             Heading(upgrade.Name).Centered(),
             Divider(),
-            Text(upgrade.Description).FontSize(26).Centered(),
+            Text(tree.DescriptionOf(upgrade)).FontSize(26).Centered(),
             Spacer(),
             Note(() => Standing(upgrade)).Centered(),
             Row(Amount(Coins.Arcane, () => upgrade.ArcaneCoinsCost, () => !upgrade.Unlocked && tree.LacksArcaneCoins(upgrade)),
-                Amount(Coins.Blood, () => upgrade.BloodCoinsCost, () => !upgrade.Unlocked && tree.LacksBloodCoins(upgrade))).Gap(32).Center(),
+                Amount(Coins.Blood, () => upgrade.BloodCoinsCost, () => !upgrade.Unlocked && tree.LacksBloodCoins(upgrade)))
+                .Gap(32).Center(),
             MainButton("Buy", tree.UpgradeClicked).EnabledIf(() => tree.CanBuy).VisibleIf(() => !upgrade.Unlocked));
     }
 

@@ -39,12 +39,6 @@ public sealed class SnapshotDecoder(Scene scene)
         }
     }
 
-    public int BannerOf(UserScore score) => KnownCosmetic(score.OtherData?[banner_id], scene.Content.Banners);
-
-    public int ArenaOf(UserScore score) => KnownCosmetic(score.OtherData?[arena_id], scene.Content.Arenas);
-
-    static int KnownCosmetic(JsonNode? node, Cosmetic[] catalogue) => node.Int32() is { } id && (uint)id < catalogue.Length ? id : 0;
-
     PvPUnitData ReadUnit(JsonObject unit)
     {
         var className = (ClassNames)Number(unit[class_key].Text());
