@@ -21,7 +21,8 @@ sealed class SpriteAtlas(GraphicsDevice device) : IDisposable
 
     public (Texture2D Page, Rectangle Place) Add(uint[] pixels, Point size)
     {
-        var index = _shelves.FindIndex(shelf => shelf.Width >= size.X + Gap && shelf.Height >= size.Y + Gap && shelf.Height <= size.Y * 1.5f + 16);
+        var index = _shelves.FindIndex(
+            shelf => shelf.Width >= size.X + Gap && shelf.Height >= size.Y + Gap && shelf.Height <= size.Y * 1.5f + 16);
         if (index < 0) index = AddShelf(size.Y + size.Y / 8 + Gap);
 
         var free = _shelves[index];

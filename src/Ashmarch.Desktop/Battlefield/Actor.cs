@@ -50,7 +50,8 @@ sealed class Actor : IMark
     float Facing => Figure.Type == UnitTypes.Friendly ? 1 : -1;
     float Size => (Figure.Look?.Scale ?? 1) * (Figure.EliteLook?.Scale ?? 1);
     float Scale => Size * FieldProjection.ScaleAt(Feet.Y);
-    (Item?, int?, Item?, int?, Item?) Worn => (Figure.MainHand, Figure.MainHand?.UpgradeLevel, Figure.Offhand, Figure.Offhand?.UpgradeLevel, Figure.Armor);
+    (Item?, int?, Item?, int?, Item?) Worn =>
+        (Figure.MainHand, Figure.MainHand?.UpgradeLevel, Figure.Offhand, Figure.Offhand?.UpgradeLevel, Figure.Armor);
 
     bool FightsUpClose => Figure.MainHand is { } weapon
         ? weapon.WeaponType is not (WeaponTypes.Staff or WeaponTypes.Bow or WeaponTypes.None)
@@ -73,7 +74,8 @@ sealed class Actor : IMark
     {
         if (!Figure.IsAlive)
         {
-            if (_fall == 0 && seconds > 0) _particles.Emit(Sprays.Smoke(Hue.Soot, count: 6, size: 60 * Size).After(0.3f), Feet - new Vector2(Facing * 40, 20));
+            if (_fall == 0 && seconds > 0)
+                _particles.Emit(Sprays.Smoke(Hue.Soot, count: 6, size: 60 * Size).After(0.3f), Feet - new Vector2(Facing * 40, 20));
             _fall += seconds / FallSeconds;
             return;
         }
@@ -106,7 +108,8 @@ sealed class Actor : IMark
     {
         var hop = _lift + 16 * Ease.Hump(_acting.Dash) + 26 * Ease.Hump(Ease.Between(_fall, 0, 0.4f));
         var recoil = 12 * _acting.Flinch + 30 * Ease.Out(_fall);
-        var tint = Color.Lerp(Figure.Tint.ToColor(), _fall > 0 ? Hue.Soot : new Color(255, 120, 110), MathF.Max(_fall, _acting.Flinch * 0.8f));
+        var tint = Color.Lerp(
+            Figure.Tint.ToColor(), _fall > 0 ? Hue.Soot : new Color(255, 120, 110), MathF.Max(_fall, _acting.Flinch * 0.8f));
         var placement = new Placement(
             Feet - new Vector2(Facing * recoil, hop),
             new Vector2(Facing, Ease.Overshoot(_entry)) * Scale,

@@ -13,7 +13,8 @@ public sealed class CameraShake
 
     /// <summary>In canvas units. Late fights shake at the cap all the time, so the root keeps that bearable and small hits felt.</summary>
     public Vector2 OffsetAt(float time) =>
-        new Vector2(MathF.Sin(time * 47) + MathF.Sin(time * 29), MathF.Sin(time * 41) + MathF.Sin(time * 23)) * MathF.Sqrt(Amplitude) * 0.6f;
+        new Vector2(MathF.Sin(time * 47) + MathF.Sin(time * 29), MathF.Sin(time * 41) + MathF.Sin(time * 23))
+        * MathF.Sqrt(Amplitude) * 0.6f;
 
     public void ShakeCamera(float intensity, float time)
     {

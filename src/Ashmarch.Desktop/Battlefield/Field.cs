@@ -33,7 +33,8 @@ sealed class Field : Element, IBattleCues
 
     public void ShowEffect(EffectCue cue) => _effects.Play(cue, MarkAt(cue.Origin).Feet, MarkAt(cue.Target ?? cue.Origin));
 
-    public void ShowNumber(NumberCue cue) => _numbers.Add(cue, _scene.Content.Battle.CombatTextColors.Of(cue).ToColor(), MarkAt(cue.Position));
+    public void ShowNumber(NumberCue cue) =>
+        _numbers.Add(cue, _scene.Content.Battle.CombatTextColors.Of(cue).ToColor(), MarkAt(cue.Position));
 
     public void Attack(UnitActions figure, UnitActions? target) => ActorOf(figure)?.Attack(target is null ? null : ActorOf(target));
 
@@ -159,7 +160,8 @@ sealed class Field : Element, IBattleCues
         if (_scene.Inspector.MarkedFigure is { } figure && ActorOf(figure) is { } marked) Mark(marked, Palette.BrightGold);
 
         void Mark(Actor actor, Color colour) =>
-            painter.Shape(Shape.Selector, actor.Feet, new Vector2(1, 0.36f) * (actor.Body.Width + 84 + 5 * MathF.Sin(painter.Time * 4)), colour);
+            painter.Shape(
+                Shape.Selector, actor.Feet, new Vector2(1, 0.36f) * (actor.Body.Width + 84 + 5 * MathF.Sin(painter.Time * 4)), colour);
     }
 
     void DrawBars(Painter painter)

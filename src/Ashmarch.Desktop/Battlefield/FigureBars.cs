@@ -69,7 +69,11 @@ static class FigureBars
 
         var pitch = MathF.Min(17, 110f / bar.Pips);
         for (var i = 0; i < bar.Pips; i++)
-            painter.Shape(Shape.Pip, row + new Vector2((i - (bar.Pips - 1) / 2f) * pitch, 0), new Vector2(pitch + 3, 18), i < bar.Points ? colour : Empty);
+            painter.Shape(
+                Shape.Pip,
+                row + new Vector2((i - (bar.Pips - 1) / 2f) * pitch, 0),
+                new Vector2(pitch + 3, 18),
+                i < bar.Points ? colour : Empty);
 
         row.Y += 15;
     }

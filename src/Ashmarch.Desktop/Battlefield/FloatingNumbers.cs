@@ -2,7 +2,9 @@ using Ashmarch.Desktop.Battlefield.Effects;
 
 namespace Ashmarch.Desktop.Battlefield;
 
-/// <summary>The numbers that rise from hits, heals and dodges. A new one pushes the older ones over the same figure out of its way.</summary>
+/// <summary>
+/// The numbers that rise from hits, heals and dodges. A new one pushes the older ones over the same figure out of its way.
+/// </summary>
 public sealed class FloatingNumbers(RandomSource random)
 {
     const float Lifetime = 3;
@@ -49,7 +51,8 @@ public sealed class FloatingNumbers(RandomSource random)
             var pop = 1 + (number.Critical ? 0.8f : 0.4f) * (1 - Ease.Out(Ease.Between(number.Age, 0, 0.25f)));
             var fade = 1 - Ease.Out(Ease.Between(number.Age, 1.1f, Lifetime));
             var style = new TextStyle(number.Critical ? 44 : 32, number.Colour * fade, Typeface.Display, Outlined: true);
-            painter.Text(number.Text, number.Owner.Feet + number.Start - new Vector2(0, number.Rise), style, zoom: pop * (0.8f + 0.2f * fade));
+            painter.Text(
+                number.Text, number.Owner.Feet + number.Start - new Vector2(0, number.Rise), style, zoom: pop * (0.8f + 0.2f * fade));
         }
     }
 

@@ -17,7 +17,8 @@ sealed class LootPile(Scene scene, Particles particles, RandomSource random)
         var drops = scene.Loot.Drops;
         if (_fallen.Count > drops.Count || (_fallen is [var first, ..] && first.Drop != drops[0])) _fallen.Clear();
 
-        for (var fresh = 0; _fallen.Count < drops.Count; fresh++) _fallen.Add(Toss(drops[_fallen.Count], delay: MathF.Min(fresh * 0.015f, random.Real(0.3f, 1))));
+        for (var fresh = 0; _fallen.Count < drops.Count; fresh++)
+            _fallen.Add(Toss(drops[_fallen.Count], delay: MathF.Min(fresh * 0.015f, random.Real(0.3f, 1))));
 
         foreach (var fallen in _fallen)
         {
@@ -26,7 +27,8 @@ sealed class LootPile(Scene scene, Particles particles, RandomSource random)
             if (fallen.Age <= 0 || fallen.Spark is not { } spark) continue;
 
             var (perSecond, least, most) = fallen.Drop.Sparks;
-            if (wasWaiting) particles.Emit(spark with { Count = random.Between(least, most), Speed = 420, Spread = 360, Drag = 3 }, fallen.Position);
+            if (wasWaiting)
+                particles.Emit(spark with { Count = random.Between(least, most), Speed = 420, Spread = 360, Drag = 3 }, fallen.Position);
             particles.Stream(spark, fallen.Position, perSecond, seconds);
             if (fallen.Drop.Item is { ParticleSystem: { Length: > 0 } look }) Aura.Of(look).Shed(particles, fallen.Position, seconds);
         }
@@ -63,7 +65,9 @@ sealed class LootPile(Scene scene, Particles particles, RandomSource random)
         var from = FieldProjection.ToCanvas(new(random.Between(0, 99), random.Between(0, 199)));
         var rest = new Vector2(from.X + random.Real(-90, 130), Math.Clamp(from.Y + random.Real(120, 260), 500, 820));
         var colour = scene.Content.Interface.RarityColors[(int)drop.Rarity].ToColor();
-        var spark = drop.Item is null ? null : new Spray(Shape.Spark, colour.Lit(), 22, 0.9f) { Speed = 80, Spread = 50, Scatter = new(30, 18), Growth = (1, 0.3f) };
+        var spark = drop.Item is null
+            ? null
+            : new Spray(Shape.Spark, colour.Lit(), 22, 0.9f) { Speed = 80, Spread = 50, Scatter = new(30, 18), Growth = (1, 0.3f) };
         return new Fallen(drop, from, rest, random.Real(-MathF.Tau, MathF.Tau), random.Real(-0.9f, 0.9f), colour, spark) { Age = -delay };
     }
 

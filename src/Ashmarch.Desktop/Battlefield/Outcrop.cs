@@ -13,7 +13,8 @@ sealed class Outcrop(ResourceDeposit deposit, Particles particles)
 
     public IEnumerable<Landmark> Landmarks => deposit.Exists ? [new Landmark("Deposit", Body)] : [];
 
-    Vector2 Foot => FieldProjection.ToCanvas(deposit.Position);
+    // Drawn nearer than it lies, or the farthest deposits would hang in the sky.
+    Vector2 Foot => FieldProjection.ToCanvas(deposit.Position with { Y = deposit.Position.Y * 0.55f });
 
     Box Body => Box.Around(Foot, Width, Height).Offset(0, -Height * 0.4f);
 

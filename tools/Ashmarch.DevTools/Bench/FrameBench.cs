@@ -39,7 +39,8 @@ static class FrameBench
         own.Sort();
         var (slow, mean) = (own[Frames * 99 / 100], whole.Average());
         output.WriteLine(
-            $"Frames, {shot.Scene.Units.AlivePlayersCount} against {shot.Scene.Units.AliveEnemiesCount}: update and draw {own[Frames / 2]:0.0} ms, "
+            $"Frames, {shot.Scene.Units.AlivePlayersCount} against {shot.Scene.Units.AliveEnemiesCount}: "
+            + $"update and draw {own[Frames / 2]:0.0} ms, "
             + $"{slow:0.0} ms at the 99th percentile (budget {OwnBudgetMilliseconds} ms); {1000 / mean:0} frames a second with rendering");
         return slow < OwnBudgetMilliseconds && mean < FrameBudgetMilliseconds;
     }

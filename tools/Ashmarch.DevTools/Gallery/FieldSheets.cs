@@ -17,7 +17,9 @@ static class FieldSheets
         (new("items/dagger-kris", WeaponTypes.Dagger), new("items/dagger-fang", WeaponTypes.Dagger)),
         (new("items/axe-bearded", WeaponTypes.Axe) { Glow = new Rgba(0.7f, 0.3f, 1, 0.144f) }, new("items/axe-hatchet", WeaponTypes.Axe)),
         (new("items/polearm-halberd", WeaponTypes.Polearm) { Finish = Finish.Ancient }, null),
-        (new("items/sword-runic", WeaponTypes.Sword) { Finish = Finish.Mastercrafted }, new("items/wand-star", WeaponTypes.None, OffhandTypes.Wand)),
+        (
+            new("items/sword-runic", WeaponTypes.Sword) { Finish = Finish.Mastercrafted },
+            new("items/wand-star", WeaponTypes.None, OffhandTypes.Wand)),
     ];
 
     /// <summary>A column for each way to be armed; the rows rest, wind up, strike and cast.</summary>
@@ -29,7 +31,8 @@ static class FieldSheets
             var (row, (main, off)) = (index / Hands.Length, Hands[index % Hands.Length]);
             var move = row == 3 ? Move.Cast : main?.WeaponType is WeaponTypes.Bow or WeaponTypes.Staff ? Move.Shoot : Move.Strike;
             var acting = row == 0 ? new Acting() : Posed(move, row switch { 1 => 0.35f, 2 => 0.58f, _ => 0.3f });
-            var outfit = new Outfit(looks[(index + index / looks.Length * 3) % looks.Length]!, main, off, row == 3 ? main?.Finish ?? default : default);
+            var outfit = new Outfit(
+                looks[(index + index / looks.Length * 3) % looks.Length]!, main, off, row == 3 ? main?.Finish ?? default : default);
             new HeroRig(painter.Art, outfit).Draw(painter, new Placement(feet, new Vector2(1.1f), Color.White, 1.1f), acting);
         });
     }
@@ -37,7 +40,8 @@ static class FieldSheets
     /// <summary>Every creature of a folder in mid-strike, when its joints are furthest apart.</summary>
     public static void Creatures(Painter painter, string folder, int columns, float scale) =>
         Sheet(painter, [.. painter.Art.KeysIn(folder)], columns, key => Path.GetFileName(key), (key, feet) =>
-            new CreatureRig(painter.Art[key]).Draw(painter, new Placement(feet, new Vector2(scale), Color.White, scale), Posed(Move.Strike, 0.58f)));
+            new CreatureRig(painter.Art[key]).Draw(
+                painter, new Placement(feet, new Vector2(scale), Color.White, scale), Posed(Move.Strike, 0.58f)));
 
     /// <summary>Each effect with a missile in flight and the previous one landing.</summary>
     public static void Effects(Painter painter, VisualEffect[] effects) =>

@@ -35,7 +35,8 @@ static class StagedFight
     {
         foreach (var hero in Party(scene, StageNames.Corvale, Cell.All.Count, level: 12)) hero.Unit.IncreaseStrength(60);
         Start(scene, []);
-        var stats = new CustomUnitStats(BaseDamage: 4, BaseHealth: 30_000, BaseAttackSpeed: 20, BaseStrength: 2, BaseAgility: 2, BaseIntellect: 2);
+        var stats = new CustomUnitStats(
+            BaseDamage: 4, BaseHealth: 30_000, BaseAttackSpeed: 20, BaseStrength: 2, BaseAgility: 2, BaseIntellect: 2);
         var kinds = scene.Map.GetAllEnemies();
         foreach (var cell in Cell.All) scene.Enemies.CreateEnemyUnit(scene.Random.Pick(kinds), stats, cell);
     }

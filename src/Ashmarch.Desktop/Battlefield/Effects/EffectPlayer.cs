@@ -30,7 +30,8 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
         var (from, to) = (originFeet + Chest, target.Feet + Chest);
         var facing = to.X < (from == to ? Box.Canvas.Center.X : from.X) ? -1 : 1;
 
-        if (cue.Effect.UseType != EffectUseTypes.Projectile || look.Missile is not { } missile || from == to || _flights.Count == MostFlights)
+        var flies = cue.Effect.UseType == EffectUseTypes.Projectile && from != to && _flights.Count < MostFlights;
+        if (!flies || look.Missile is not { } missile)
         {
             Land(look, to, facing, from == to ? 0 : BlowDelay, cue.Effect.Lifetime);
             return;
@@ -39,7 +40,8 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
         from += new Vector2(facing * 36, -12);
         var bow = random.Real(cue.TwoSidedPath ? -cue.RandomPathStrength : 0, cue.RandomPathStrength) * FieldProjection.Zoom;
         var control = (from + to) / 2 - new Vector2(0, bow + missile.Arc * Vector2.Distance(from, to));
-        _flights.Add(new Flight(look, missile, from, control, target, cue.Speed == 0 ? UsualSpeed : cue.Speed, facing, cue.Effect.Lifetime));
+        _flights.Add(
+            new Flight(look, missile, from, control, target, cue.Speed == 0 ? UsualSpeed : cue.Speed, facing, cue.Effect.Lifetime));
     }
 
     public void Advance(float seconds)
@@ -49,7 +51,8 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
             var flight = _flights[i];
             var progress = flight.Progress + flight.Speed * seconds;
             if (flight.Missile.Trail is { } trail) ShedTrail(flight, trail, MathF.Min(progress, 1));
-            if (flight.Progress < 1 && progress >= 1) Land(flight.Look, flight.To, flight.Facing, delay: 0, flight.Lifetime - progress / flight.Speed);
+            if (flight.Progress < 1 && progress >= 1)
+                Land(flight.Look, flight.To, flight.Facing, delay: 0, flight.Lifetime - progress / flight.Speed);
 
             if (progress >= (flight.Missile.Ray > 0 ? 1 + RayLingers : 1)) _flights.RemoveAt(i);
             else _flights[i] = flight with { Progress = progress };
@@ -92,7 +95,8 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
 
         if (missile.Halo is { } halo) painter.Shape(Shape.Glow, at, new Vector2(60 + missile.Size * 0.7f), halo.Lit());
         painter.Shape(missile.Shape, at, size, missile.Colour, rotation);
-        if (missile.Shape is Shape.Comet or Shape.Lance or Shape.Spark) painter.Shape(missile.Shape, at, size * 0.66f, Color.White.Additive() * 0.7f, rotation);
+        if (missile.Shape is Shape.Comet or Shape.Lance or Shape.Spark)
+            painter.Shape(missile.Shape, at, size * 0.66f, Color.White.Additive() * 0.7f, rotation);
     }
 
     static void DrawRay(Painter painter, Flight flight)
@@ -110,7 +114,8 @@ public sealed class EffectPlayer(Particles particles, RandomSource random)
         }
     }
 
-    readonly record struct Flight(EffectLook Look, Missile Missile, Vector2 From, Vector2 Control, IMark Target, float Speed, float Facing, float Lifetime)
+    readonly record struct Flight(
+        EffectLook Look, Missile Missile, Vector2 From, Vector2 Control, IMark Target, float Speed, float Facing, float Lifetime)
     {
         public float Progress { get; init; }
 

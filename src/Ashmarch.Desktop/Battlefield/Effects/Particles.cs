@@ -84,14 +84,22 @@ public sealed class Particles(RandomSource random)
         var spray = particle.Spray;
         var picture = painter.Art[spray.Shape.Key()];
         var progress = particle.Age / particle.Life;
-        var scale = particle.Size / picture.Size.X * float.Lerp(spray.Growth.From, spray.Growth.To, spray.Growth.To > spray.Growth.From ? Ease.Out(progress) : progress);
+        var scale = particle.Size / picture.Size.X * float.Lerp(
+            spray.Growth.From, spray.Growth.To, spray.Growth.To > spray.Growth.From ? Ease.Out(progress) : progress);
         var opacity = MathF.Min(1, 0.4f + progress * 8) * (1 - Ease.Between(progress, 0.55f, 1));
         var rotation = spray.Aimed
             ? MathF.Atan2(particle.Velocity.Y * particle.Facing, particle.Velocity.X * particle.Facing)
             : MathHelper.ToRadians(particle.Angle + spray.Spin * particle.Age) * particle.Facing;
         var pivot = picture.Size * new Vector2(0.5f, spray.Rooted ? 1 : 0.5f);
 
-        painter.Sprite(picture, particle.Position, pivot, new Vector2(particle.Facing, spray.Aspect) * scale, rotation, spray.Colour * opacity, detail: spray.Size > picture.Size.X * 1.3f ? 2 : 1);
+        painter.Sprite(
+            picture,
+            particle.Position,
+            pivot,
+            new Vector2(particle.Facing, spray.Aspect) * scale,
+            rotation,
+            spray.Colour * opacity,
+            detail: spray.Size > picture.Size.X * 1.3f ? 2 : 1);
     }
 
     float Within(float range) => random.Real(-range / 2, range / 2);

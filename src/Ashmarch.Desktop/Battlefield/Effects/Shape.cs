@@ -13,7 +13,8 @@ public enum Shape
 
 public static class ShapePainting
 {
-    static readonly string[] Keys = [.. Enum.GetNames<Shape>().Select(name => "effects/" + JsonNamingPolicy.KebabCaseLower.ConvertName(name))];
+    static readonly string[] Keys =
+        [.. Enum.GetNames<Shape>().Select(name => "effects/" + JsonNamingPolicy.KebabCaseLower.ConvertName(name))];
 
     public static string Key(this Shape shape) => Keys[(int)shape];
 

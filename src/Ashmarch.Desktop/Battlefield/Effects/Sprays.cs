@@ -8,7 +8,8 @@ static class Sprays
 
     static readonly Vector2 Ground = new(0, ChestHeight);
 
-    public static Spray Flash(Color colour, float size = 170) => new(Shape.Glow, colour.Lit() * 0.6f, size, 0.32f) { Growth = (0.7f, 1.1f) };
+    public static Spray Flash(Color colour, float size = 170) =>
+        new(Shape.Glow, colour.Lit() * 0.6f, size, 0.32f) { Growth = (0.7f, 1.1f) };
 
     public static Spray Burst(Color colour, float size = 130) =>
         new(Shape.Burst, colour.Highlight().Lit(), size, 0.26f) { Growth = (0.35f, 1.1f), AngleSpread = 360 };
@@ -21,8 +22,10 @@ static class Sprays
     public static Spray Runes(Color colour, float size = 180) =>
         new(Shape.Runes, colour.Lit(), size, 1) { Growth = (0.6f, 1), Aspect = 0.38f, Offset = Ground, OnGround = true };
 
-    public static Spray Pillar(Color colour, float width = 110, float height = 300) =>
-        new(Shape.Pillar, colour.Lit(), width, 0.65f) { Aspect = height / width / 3, Growth = (0.7f, 1), Offset = Ground + new Vector2(0, 12), Rooted = true };
+    public static Spray Pillar(Color colour, float width = 110, float height = 300) => new(Shape.Pillar, colour.Lit(), width, 0.65f)
+    {
+        Aspect = height / width / 3, Growth = (0.7f, 1), Offset = Ground + new Vector2(0, 12), Rooted = true,
+    };
 
     public static Spray Slash(Color colour, float size = 160) =>
         new(Shape.Slash, colour.Lit(), size, 0.3f) { Growth = (0.75f, 1.05f), Angle = -35, Spin = 260, Offset = new Vector2(-26, -8) };
@@ -40,13 +43,15 @@ static class Sprays
 
     public static Spray Rising(Shape shape, Color colour, int count = 8, float size = 26) => new(shape, colour, size, 0.8f)
     {
-        Count = count, Speed = 130, Spread = 16, Scatter = new Vector2(46, 40), Offset = new Vector2(0, 20), Stagger = 0.04f, Growth = (1.1f, 0.5f),
+        Count = count, Speed = 130, Spread = 16, Scatter = new(46, 40), Offset = new(0, 20), Stagger = 0.04f, Growth = (1.1f, 0.5f),
     };
 
     public static Spray Motes(Color colour, int count = 9) => Rising(Shape.Spark, colour.Highlight().Lit(), count);
 
-    public static Spray Flames(Color colour, int count = 9, float size = 62) =>
-        Rising(Shape.Flame, colour.Lit(), count, size) with { Life = 0.55f, Speed = 190, Offset = new Vector2(0, 40), Scatter = new Vector2(44, 16), Stagger = 0.025f };
+    public static Spray Flames(Color colour, int count = 9, float size = 62) => Rising(Shape.Flame, colour.Lit(), count, size) with
+    {
+        Life = 0.55f, Speed = 190, Offset = new Vector2(0, 40), Scatter = new Vector2(44, 16), Stagger = 0.025f,
+    };
 
     public static Spray Smoke(Color colour, int count = 5, float size = 66) => new(Shape.Smoke, colour * 0.8f, size, 0.7f)
     {
@@ -59,7 +64,8 @@ static class Sprays
     public static Spray Emblem(Shape shape, Color colour, float size = 84) =>
         new(shape, colour, size, 0.75f) { Growth = (0.4f, 1.1f), Speed = 70, Spread = 0, Offset = new Vector2(0, -16) };
 
-    public static Spray Whirl(Color colour, float size = 180) => new(Shape.Swirl, colour.Lit(), size, 0.55f) { Growth = (0.4f, 1.1f), Spin = 720 };
+    public static Spray Whirl(Color colour, float size = 180) =>
+        new(Shape.Swirl, colour.Lit(), size, 0.55f) { Growth = (0.4f, 1.1f), Spin = 720 };
 
     /// <summary>Things that shoot up out of the ground.</summary>
     public static Spray Erupt(Shape shape, Color colour, int count = 4, float size = 52) => new(shape, colour, size, 0.7f)

@@ -13,7 +13,8 @@ public sealed class CreatureRig(Picture picture) : Rig
     public override void Draw(Painter painter, Placement placement, Acting acting)
     {
         var swell = acting.Move == Move.Cast ? acting.Strike * 0.07f : 0;
-        var root = new Joint(placement.Feet, _feet, placement.Scale, placement.Tilt + 6 * acting.Strike - 5 * acting.WindUp - 6 * acting.Flinch)
+        var root = new Joint(
+            placement.Feet, _feet, placement.Scale, placement.Tilt + 6 * acting.Strike - 5 * acting.WindUp - 6 * acting.Flinch)
             .Stretched(1 + 0.04f * acting.WindUp, 1 - 0.05f * acting.WindUp + swell);
 
         for (var i = 0; i < picture.Layers.Count; i++)
@@ -22,7 +23,8 @@ public sealed class CreatureRig(Picture picture) : Rig
             Animate(root, layer, acting, phase: i).Draw(painter, layer.Picture, placement.Tint, placement.Detail);
         }
 
-        MainBlade = new Blade(root.Locate(_feet + new Vector2(Width * 0.3f, -Height * 0.4f)), root.Locate(_feet + new Vector2(Width * 0.5f, -Height * 0.7f)));
+        MainBlade = new Blade(
+            root.Locate(_feet + new Vector2(Width * 0.3f, -Height * 0.4f)), root.Locate(_feet + new Vector2(Width * 0.5f, -Height * 0.7f)));
     }
 
     public static Joint Animate(Joint root, Layer layer, Acting acting, float phase)
@@ -34,10 +36,12 @@ public sealed class CreatureRig(Picture picture) : Rig
         {
             "still" => root,
             "breathe" => chest,
-            "nod" => chest.Child(layer.Pivot, 2.5f * MathF.Sin(time * 2.4f - 0.9f + phase) + 7 * acting.Strike - 8 * acting.WindUp - 9 * acting.Flinch),
+            "nod" => chest.Child(
+                layer.Pivot, 2.5f * MathF.Sin(time * 2.4f - 0.9f + phase) + 7 * acting.Strike - 8 * acting.WindUp - 9 * acting.Flinch),
             "strike" => chest.Child(layer.Pivot, 2.5f * MathF.Sin(time * 2.4f - 0.5f) + 32 * acting.Strike - 24 * acting.WindUp),
             "sway" => chest.Child(layer.Pivot, 5 * MathF.Sin(time * 1.9f + phase * 1.7f) + 8 * acting.Dash),
-            "flap" => chest.Child(layer.Pivot, 11 * MathF.Sin(time * 5.5f + phase * 0.5f)).Stretched(1, 0.95f + 0.05f * MathF.Cos(time * 5.5f)),
+            "flap" => chest.Child(layer.Pivot, 11 * MathF.Sin(time * 5.5f + phase * 0.5f))
+                .Stretched(1, 0.95f + 0.05f * MathF.Cos(time * 5.5f)),
             "float" => root.Moved(0, 4 * MathF.Sin(time * 2 + phase * 0.35f) - 2),
             _ => throw new FormatException($"Layer '{layer.Id}' has the unknown motion '{layer.Motion}'."),
         };

@@ -61,7 +61,8 @@ public sealed class HeroRig : Rig
         Part(_torso, chest);
         if (!isRaised) Part(_head, neck);
         MainBlade = Hold(_main, mainElbow, pose.Main.Held + 2 * lag);
-        if (_stance == Stance.Bow && acting is { Move: Move.Shoot, WindUp: > 0.3f }) NockArrow(painter, placement, offElbow.Locate(_offHand.Pivot + Forearm));
+        if (_stance == Stance.Bow && acting is { Move: Move.Shoot, WindUp: > 0.3f })
+            NockArrow(painter, placement, offElbow.Locate(_offHand.Pivot + Forearm));
         Part(_mainHand, mainElbow);
         if (isRaised) Part(_head, neck);
         Part(_offArm, offShoulder);
@@ -85,7 +86,8 @@ public sealed class HeroRig : Rig
 
             var joint = new Joint(fist, grip.Point, placement.Scale * HeldScale, degrees + placement.Tilt);
             var blade = new Blade(joint.Locate(grip.Base), joint.Locate(grip.Tip));
-            if (grip.Item.Glow is { } glow) DrawGlow(painter, blade, glow.ToColor() * (GlowDepth * placement.Tint.A / 255f), placement.Scale.Y);
+            if (grip.Item.Glow is { } glow)
+                DrawGlow(painter, blade, glow.ToColor() * (GlowDepth * placement.Tint.A / 255f), placement.Scale.Y);
             Paint(grip.Picture, joint, grip.Item.Finish, 0);
             return blade;
         }

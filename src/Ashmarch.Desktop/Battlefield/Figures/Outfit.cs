@@ -52,11 +52,14 @@ public sealed record Outfit(string Look, HeldItem? MainHand = null, HeldItem? Of
         return rarityColors[(level - 1) / 2] with { A = (0.004f * level + glow) * (level % 2 == 0 ? 2 : 1) };
     }
 
-    static HeldItem? Held(Item? item, GameContent content, float glow) => item is null ? null : new HeldItem(item.OnPlayerSprite, item.WeaponType, item.OffhandType)
+    static HeldItem? Held(Item? item, GameContent content, float glow) => item is null ? null : new(
+        item.OnPlayerSprite, item.WeaponType, item.OffhandType)
     {
         Finish = FinishOf(item),
         Particles = string.IsNullOrEmpty(item.ParticleSystem) ? null : Aura.Of(item.ParticleSystem),
-        Glow = item is { UpgradeLevel: > 0, ItemType: not ItemTypes.Offhand } ? UpgradeGlow(item.UpgradeLevel, content.Interface.RarityColors, glow) : null,
+        Glow = item is { UpgradeLevel: > 0, ItemType: not ItemTypes.Offhand }
+            ? UpgradeGlow(item.UpgradeLevel, content.Interface.RarityColors, glow)
+            : null,
     };
 
     static Finish FinishOf(Item? item) => item switch

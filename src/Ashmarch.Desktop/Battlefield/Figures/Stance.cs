@@ -10,7 +10,10 @@ public readonly record struct Arm(float Shoulder, float Elbow, float Held)
 public readonly record struct Pose(Arm Main, Arm Off, float Lean = 0, float Stride = 14)
 {
     public Pose Towards(Pose other, float share) => new(
-        Main.Towards(other.Main, share), Off.Towards(other.Off, share), float.Lerp(Lean, other.Lean, share), float.Lerp(Stride, other.Stride, share));
+        Main.Towards(other.Main, share),
+        Off.Towards(other.Off, share),
+        float.Lerp(Lean, other.Lean, share),
+        float.Lerp(Stride, other.Stride, share));
 }
 
 /// <summary>How a hero holds and uses one type of weapon.</summary>

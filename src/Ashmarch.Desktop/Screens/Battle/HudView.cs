@@ -15,7 +15,8 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
         Whereabouts().Align(Anchor.Top, 0, 2),
         Draw(DrawFrameRate).Size(120, 30).Align(Anchor.TopRight, -16, 82),
         new StatisticsView(Scene).Build().At(10, 88),
-        Row(new InspectorView(Scene).Build().Grow(), Actions().Wide(ActionsWidth)).Gap(0).Size((int)Box.Canvas.Width, DockHeight).Align(Anchor.Bottom),
+        Row(new InspectorView(Scene).Build().Grow(), Actions().Wide(ActionsWidth))
+            .Gap(0).Size((int)Box.Canvas.Width, DockHeight).Align(Anchor.Bottom),
         Button("Room", Scene.ArenaRoom.ShowArenaRoomPanel).WithPicture("ui/shop").VisibleIf(() => Scene.Flow.RoomButtonVisible)
             .Wide(ActionsWidth - 36).Align(Anchor.BottomRight, -18, -DockHeight - 4));
 
@@ -41,7 +42,8 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
 
     Stack Whereabouts() => Column(
         Heading(PlaceName).Outlined().OneLine().Centered(),
-        Text(() => $"Score {Scene.Account.Score}").Bold().Outlined().Centered().VisibleIf(() => Scene.Account.GameMode == RunModes.Normal)).Gap(-6);
+        Text(() => $"Score {Scene.Account.Score}").Bold()
+            .Outlined().Centered().VisibleIf(() => Scene.Account.GameMode == RunModes.Normal)).Gap(-6);
 
     string? PlaceName() => Scene.Map switch
     {
@@ -69,18 +71,25 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
         })).Size(76, 52);
 
     void DrawFrameRate(Painter painter, Box box) =>
-        painter.Text($"{Hud.FramesPerSecond} FPS", box.At(1, 0.5f), TextStyle.Corner with { Size = 20, Color = Palette.Muted }, new Vector2(1, 0.5f));
+        painter.Text(
+            $"{Hud.FramesPerSecond} FPS",
+            box.At(1, 0.5f),
+            TextStyle.Corner with { Size = 20, Color = Palette.Muted },
+            new Vector2(1, 0.5f));
 
     Stack Actions() => Column(
         Row(
             IconButton("ui/bag", "Bag", Scene.Inventory.Show),
             IconButton("ui/team", "Team", Scene.UI.ShowTeamPanel),
-            IconButton("ui/stats", "Statistics", Scene.StatsPanel.ShowStatsPanel).SelectedIf(() => Scene.StatsPanel.IsVisible)).Gap(16).Center(),
+            IconButton("ui/stats", "Statistics", Scene.StatsPanel.ShowStatsPanel)
+                .SelectedIf(() => Scene.StatsPanel.IsVisible)).Gap(16).Center(),
         Overlay(
-            Note(() => Scene.Combat.InCombat ? $"Fighting, {(int)Scene.Combat.CombatTimer} s" : "").Centered().VisibleIf(() => !Scene.Flow.MapButtonVisible),
+            Note(() => Scene.Combat.InCombat ? $"Fighting, {(int)Scene.Combat.CombatTimer} s" : "")
+                .Centered().VisibleIf(() => !Scene.Flow.MapButtonVisible),
             MainButton(() => Scene.Flow.MapButtonText, () => Scene.Flow.MapButtonClicked()).Large()
                 .VisibleIf(() => Scene.Flow.MapButtonVisible && !IsSearching).EnabledIf(() => Scene.Flow.CanPressMapButton),
-            Row(Spinner(""), Note(() => Scene.Flow.MapButtonText).FontSize(21).Align(Anchor.Left).Grow()).Gap(0).VisibleIf(() => IsSearching),
+            Row(Spinner(""), Note(() => Scene.Flow.MapButtonText).FontSize(21).Align(Anchor.Left).Grow())
+                .Gap(0).VisibleIf(() => IsSearching),
             MainButton("Ladder", Scene.Ladder.ReturnToLadder).Large().VisibleIf(() => Scene.Ladder.IsArrangingTeam)).Grow())
         .Gap(6).Framed(Frames.Panel).Pad(18, 16);
 }

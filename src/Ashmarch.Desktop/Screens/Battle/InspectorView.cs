@@ -15,7 +15,10 @@ sealed class InspectorView(Scene scene)
 
     public Element Build() => Overlay(
         Note("Click a figure to inspect it.").Centered().VisibleIf(() => _model.SelectedUnit is null),
-        Row(Rebuild(() => _model.SelectedUnit, unit => unit is null ? null : Identity(unit)).Wide(430), Ratings().Grow(), Icons().Wide(IconsWidth))
+        Row(
+            Rebuild(() => _model.SelectedUnit, unit => unit is null ? null : Identity(unit)).Wide(430),
+            Ratings().Grow(),
+            Icons().Wide(IconsWidth))
             .Gap(14).VisibleIf(() => _model.SelectedUnit is not null)).Framed(Frames.Panel).Pad(14, 12, 20, 12);
 
     Stack Identity(Unit unit) => Row(
@@ -23,8 +26,13 @@ sealed class InspectorView(Scene scene)
         Column(
             Row(PlainText(() => unit.Name).Styled(TextStyle.Heading).FontSize(28).OneLine().Grow(), Strong(() => $"Lv. {Sheet.Level}")),
             unit.Class is null ? null : Row(Text(() => ClassName(unit)).Bold().OneLine().Grow(), LevelUpButton()).Gap(6).Tall(50),
-            Gauge(() => Sheet.HealthFill, unit.IsFriendly ? Palette.Good.Shade() : Palette.Bad.Shade(), () => $"{Sheet.CurrentHealth}/{Sheet.MaxHealth}").Tip("Health"),
-            unit.Class is null ? null : Gauge(() => Sheet.XpFill, Palette.Arcane.Shade(), () => $"{Sheet.CurrentXp}/{Sheet.XpToNextLevel}").Tip("Experience"))
+            Gauge(
+                () => Sheet.HealthFill,
+                unit.IsFriendly ? Palette.Good.Shade() : Palette.Bad.Shade(),
+                () => $"{Sheet.CurrentHealth}/{Sheet.MaxHealth}").Tip("Health"),
+            unit.Class is null
+                ? null
+                : Gauge(() => Sheet.XpFill, Palette.Arcane.Shade(), () => $"{Sheet.CurrentXp}/{Sheet.XpToNextLevel}").Tip("Experience"))
             .Gap(4).Grow().With(column => column.VerticalAlignment = Myra.Graphics2D.UI.VerticalAlignment.Center)).Gap(8);
 
     static string ClassName(Unit unit) => unit.Class is { } cls ? cls.Name.Colored(cls.ClassColor.ToColor()) : "";
@@ -32,7 +40,9 @@ sealed class InspectorView(Scene scene)
     Layers LevelUpButton() => Overlay(
         Draw((painter, box) => painter.Frame("skin/halo", box.Inset(-9), Palette.BrightGold * (0.7f + 0.3f * MathF.Sin(painter.Time * 5))))
             .VisibleIf(() => _model.HasPointsToSpend),
-        Rebuild(() => _model.HasPointsToSpend, urgent => (urgent ? MainButton("Level up", scene.UI.ShowLevelUpPanel) : Button("Level up", scene.UI.ShowLevelUpPanel))
+        Rebuild(
+            () => _model.HasPointsToSpend,
+            urgent => (urgent ? MainButton("Level up", scene.UI.ShowLevelUpPanel) : Button("Level up", scene.UI.ShowLevelUpPanel))
             .Small().EnabledIf(() => _model.CanLevelUp)));
 
     Stack Ratings() => Row(
@@ -76,18 +86,30 @@ sealed class InspectorView(Scene scene)
         $"{defence.Rating} ({$"{defence.Reduction}".Colored(scene.Content.Interface.AbilityValueColor.ToColor())}%)";
 
     Stack Icons() => Column(
-        IconRow("Abilities", usual: 6, () => _model.Abilities, ability => ability.Sprite, _model.ShowAbilityDescription, UnitInspector.CooldownFill),
+        IconRow(
+            "Abilities",
+            usual: 6,
+            () => _model.Abilities,
+            ability => ability.Sprite,
+            _model.ShowAbilityDescription,
+            UnitInspector.CooldownFill),
         IconRow("Buffs", usual: 8, () => _model.Buffs, buff => buff.Icon, _model.ShowBuffDescription, UnitInspector.ElapsedFill),
         IconRow("Curses", usual: 8, () => _model.Curses, curse => curse.Icon, _model.ShowEffectDescription, _ => 0)).Gap(8).Pad(0, 4);
 
     /// <summary>A row of slots, which shrink when there are more entries than usual.</summary>
     static Layers IconRow<T>(
-        string name, int usual, Func<IReadOnlyList<T>> entries, Func<T, Icon> icon, Func<T, UnitInspector.Description> describe, Func<T, float> shade)
+        string name,
+        int usual,
+        Func<IReadOnlyList<T>> entries,
+        Func<T, Icon> icon,
+        Func<T, UnitInspector.Description> describe,
+        Func<T, float> shade)
         where T : class
     {
         return Overlay(
             Rebuild(() => Math.Clamp(entries().Count, usual, MostIcons), Slots),
-            Note($"No {name.ToLowerInvariant()}").Tint(Palette.Muted * 0.55f).Centered().VisibleIf(() => entries().Count == 0)).Tall(SizeOf(usual));
+            Note($"No {name.ToLowerInvariant()}").Tint(Palette.Muted * 0.55f)
+                .Centered().VisibleIf(() => entries().Count == 0)).Tall(SizeOf(usual));
 
         Stack Slots(int count) => Row(Enumerable.Range(0, count).Select(index => Slot(index, count))).Gap(IconGap);
 

@@ -34,7 +34,10 @@ sealed class StatisticsView(Scene scene)
     Layers HeroRow(CharacterStat stat)
     {
         var (unit, colour) = (stat.Hero.Unit, ClassColour(stat.Hero));
-        return Row(PlainText(unit.Name).Bold().OneLine(), Text(unit.Class?.Name).Outlined().Tint(colour).OneLine().Grow(), Figures(stat.Value, stat.Percent, Palette.Parchment))
+        return Row(
+            PlainText(unit.Name).Bold().OneLine(),
+            Text(unit.Class?.Name).Bold().Outlined().Tint(colour).OneLine().Grow(),
+            Figures(stat.Value, stat.Percent, Palette.Parchment))
             .Pad(12, 0)
             .Over((painter, box) =>
             {
@@ -48,9 +51,13 @@ sealed class StatisticsView(Scene scene)
     static Layers SourceRow(DamageSourceData source)
     {
         var colour = source.Color.ToColor();
-        var icon = source.Icon is { } composed ? Draw((painter, box) => painter.Icon(composed, box)).Size(36) : Image(source.Picture ?? "motifs/crossed-swords", 36);
-        var line = Row(Text(source.Name).Outlined().Tint(colour).OneLine().Grow(), Figures(source.Value, source.Percent, colour)).Pad(6, 0);
-        return Overlay(Row(icon, line.Over((painter, box) => DrawShare(painter, box.Inset(2), source.Percent, colour)).Grow()).Gap(8)).Tall(RowHeight);
+        var icon = source.Icon is { } composed
+            ? Draw((painter, box) => painter.Icon(composed, box)).Size(36)
+            : Image(source.Picture ?? "motifs/crossed-swords", 36);
+        var line = Row(Text(source.Name).Bold().Outlined().Tint(colour).OneLine().Grow(), Figures(source.Value, source.Percent, colour))
+            .Pad(6, 0);
+        return Overlay(Row(icon, line.Over((painter, box) => DrawShare(painter, box.Inset(2), source.Percent, colour)).Grow()).Gap(8))
+            .Tall(RowHeight);
     }
 
     static Stack Figures(int value, int percent, Color colour) =>

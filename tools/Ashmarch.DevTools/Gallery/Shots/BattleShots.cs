@@ -47,7 +47,8 @@ static class BattleShots
     {
         Boss(shot);
         var hero = shot.Scene.Inspector.SelectedUnit!;
-        foreach (var buff in shot.Scene.Content.Buffs[2..12]) shot.Scene.Buffs.ApplyBuffOnUnit(hero, hero.Figure, buff.BuffType, 9, null, 2);
+        foreach (var buff in shot.Scene.Content.Buffs[2..12])
+            shot.Scene.Buffs.ApplyBuffOnUnit(hero, hero.Figure, buff.BuffType, 9, null, 2);
         foreach (var curse in shot.Scene.Content.Curses.Take(3)) hero.ApplyEffect(new ActiveEffect(curse, 1));
         shot.Play(seconds: 1);
         shot.Hover("Abilities 1");
@@ -70,15 +71,19 @@ static class BattleShots
 
     public static void SheetOfHeroes(Shot shot) => Show(shot, FieldSheets.Heroes);
 
-    public static void SheetOfEnemies(Shot shot) => Show(shot, painter => FieldSheets.Creatures(painter, "enemies", columns: 10, scale: 0.75f));
+    public static void SheetOfEnemies(Shot shot) =>
+        Show(shot, painter => FieldSheets.Creatures(painter, "enemies", columns: 10, scale: 0.75f));
 
     public static void SheetOfBosses(Shot shot) => Show(shot, painter => FieldSheets.Creatures(painter, "bosses", columns: 7, scale: 0.7f));
 
-    public static void SheetOfSummons(Shot shot) => Show(shot, painter => FieldSheets.Creatures(painter, "summons", columns: 6, scale: 1.3f));
+    public static void SheetOfSummons(Shot shot) =>
+        Show(shot, painter => FieldSheets.Creatures(painter, "summons", columns: 6, scale: 1.3f));
 
-    public static void SheetOfFirstEffects(Shot shot) => Show(shot, painter => FieldSheets.Effects(painter, shot.Scene.Content.Effects[..29]));
+    public static void SheetOfFirstEffects(Shot shot) =>
+        Show(shot, painter => FieldSheets.Effects(painter, shot.Scene.Content.Effects[..29]));
 
-    public static void SheetOfLastEffects(Shot shot) => Show(shot, painter => FieldSheets.Effects(painter, shot.Scene.Content.Effects[29..]));
+    public static void SheetOfLastEffects(Shot shot) =>
+        Show(shot, painter => FieldSheets.Effects(painter, shot.Scene.Content.Effects[29..]));
 
     public static void SheetOfAuras(Shot shot) => Show(shot, FieldSheets.Auras);
 
