@@ -44,26 +44,14 @@ sealed class Autoplayer
 
     public RunRecord PlayArena() => Play(menu => menu.ArenaRunBtn());
 
-    public RunRecord ContinueRun()
-    {
-        if (Scene.MainMenu.IsOpen) Scene.MainMenu.ContinueRunButton();
-        return PlayToTheEnd();
-    }
-
     public void GiveUp()
     {
         Scene.UI.OpenPauseMenuPanel();
         Scene.PauseMenu.CancelRunButton();
     }
 
-    RunRecord Play(Action<MainMenuPanel> chooseMode)
-    {
-        Scene.MainMenu.NewRunButton();
-        chooseMode(Scene.MainMenu);
-        return PlayToTheEnd();
-    }
-
-    RunRecord PlayToTheEnd()
+    /// <summary>Plays the run that is under way, and returns to the main menu.</summary>
+    public RunRecord PlayToTheEnd()
     {
         _run = new RunRecord();
         _lastProgress = null;
@@ -79,6 +67,13 @@ sealed class Autoplayer
         Scene.Flow.GoToMainMenu();
         Game.Advance(0f);
         return _run;
+    }
+
+    RunRecord Play(Action<MainMenuPanel> chooseMode)
+    {
+        Scene.MainMenu.NewRunButton();
+        chooseMode(Scene.MainMenu);
+        return PlayToTheEnd();
     }
 
     void Act()

@@ -12,7 +12,7 @@ sealed class HouseTeamMaker(Installation installation, int firstSeed, int campai
     /// How many wins the weakest team of an arena pool is behind the pool's own count; the strongest is level with it.
     /// Against its equals a run would lose its three lives after two or three wins.
     /// </summary>
-    const int ArenaHandicap = 3;
+    const int ArenaHandicap = 1;
 
     const int LastPool = ArenaModeController.ARENA_WINS_MAX + 1;
     const int ArenaRuns = 4 * TeamsPerBoard;
