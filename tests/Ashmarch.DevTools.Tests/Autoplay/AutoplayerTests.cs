@@ -21,7 +21,8 @@ public class AutoplayerTests
         {
             var player = new Autoplayer(installation.Launch(seed), seed) { GameSpeed = index + 1 };
             var run = player.PlayCampaign();
-            return JsonSerializer.Serialize(new { run, player.Game.Scene.Account.DamageDone, NextRoll = player.Game.Random.Below(1 << 30) });
+            var nextRoll = player.Game.Random.Below(int.MaxValue);
+            return JsonSerializer.Serialize(new { run, player.Game.Scene.Account.DamageDone, nextRoll });
         });
 
         Assert.Single(atEachSpeed.Distinct());
@@ -68,7 +69,9 @@ public class AutoplayerTests
     public void Every_board_that_is_fought_on_ships_with_eight_sound_teams()
     {
         var decoder = Fresh.Launch(seed: 1).Scene.Leaderboards.Decoder;
-        var sound = Fresh.HouseTeams.Where(team => decoder.Decode(team.ToRecord(timestamp: 0).Data) is not null).ToLookup(team => team.Board);
+        var sound = Fresh.CopyOfHouseTeams()
+            .Where(team => decoder.Decode(team.ToRecord(timestamp: 0).Data) is not null)
+            .ToLookup(team => team.Board);
 
         Assert.All(
             Enum.GetValues<Leagues>().Except([Leagues.HallOfFame, Leagues.Arena]),

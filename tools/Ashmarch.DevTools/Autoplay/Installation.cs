@@ -28,8 +28,11 @@ sealed record Installation(Accounts Account)
         return new RandomSource((int)(mixed >> 33));
     }
 
-    public Installation WithContentOf(string folder) =>
-        this with { Content = ContentSource.FromFolder(folder), HouseTeams = HouseTeamFiles.Load(Path.Combine(folder, HouseTeamFiles.FolderName)) };
+    public Installation WithContentOf(string folder) => this with
+    {
+        Content = ContentSource.FromFolder(folder),
+        HouseTeams = HouseTeamFiles.Load(Path.Combine(folder, HouseTeamFiles.FolderName)),
+    };
 
     public Game Launch(int seed, IFileStore? files = null)
     {
@@ -45,8 +48,8 @@ sealed record Installation(Accounts Account)
         return game;
     }
 
-    // A JSON tree fills itself in as it is read, so games on different threads must not read the same one at once.
-    HouseTeam[] CopyOfHouseTeams()
+    /// <summary>A JSON tree fills itself in as it is read, so threads must not read the same one at once.</summary>
+    public HouseTeam[] CopyOfHouseTeams()
     {
         lock (HouseTeams) return [.. HouseTeams.Select(team => team with { Snapshot = team.Snapshot.DeepClone().AsObject() })];
     }

@@ -13,7 +13,7 @@ sealed class HouseTeamsCommand : Command
     };
 
     readonly Option<int> _seed = new("--seed") { Description = "The first run's seed.", DefaultValueFactory = _ => 1 };
-    readonly Option<int> _runs = new("--runs") { Description = "The campaigns from which the leagues draw.", DefaultValueFactory = _ => 400 };
+    readonly Option<int> _runs = new("--runs") { Description = "Campaigns for the leagues to draw on.", DefaultValueFactory = _ => 400 };
 
     public HouseTeamsCommand() : base("house-teams", "Makes the house teams of the arena and the leagues anew, by autoplay.")
     {

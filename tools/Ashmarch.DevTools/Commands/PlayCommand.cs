@@ -8,6 +8,8 @@ sealed class PlayCommand : Command
 {
     enum Modes { Normal, Arena, Career }
 
+    const string Invocation = "dotnet run -c Release --project tools/Ashmarch.DevTools -- play";
+
     readonly Option<int> _runs = new("--runs") { Description = "How many runs, or careers, to play.", DefaultValueFactory = _ => 100 };
     readonly Option<int> _seed = new("--seed") { Description = "The first run's seed; the others count on.", DefaultValueFactory = _ => 1 };
     readonly Option<Accounts> _account = new("--account") { Description = "The account that every run starts from." };
@@ -62,7 +64,7 @@ sealed class PlayCommand : Command
         {
             var (seed, fault) = alike.First();
             Console.Error.WriteLine($"\nFAILED {alike.Count()} times: {(fault is AutoplayException ? fault.Message : fault)}");
-            Console.Error.WriteLine($"Repeat with: dotnet run -c Release --project tools/Ashmarch.DevTools -- play --runs 1 --seed {seed} {setup}");
+            Console.Error.WriteLine($"Repeat with: {Invocation} --runs 1 --seed {seed} {setup}");
         }
     }
 }

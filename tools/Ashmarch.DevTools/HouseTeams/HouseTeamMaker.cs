@@ -110,7 +110,9 @@ sealed class HouseTeamMaker(Installation installation, int firstSeed, int campai
     IReadOnlyList<T> Play<T>(int count, Func<int, T> play) where T : class
     {
         var batch = Batch<T>.Play(firstSeed, count, Environment.ProcessorCount, play);
-        return batch.Failures is [var (seed, fault), ..] ? throw new AutoplayException($"The run of seed {seed} failed: {fault}") : batch.Results;
+        if (batch.Failures is [var (seed, fault), ..]) throw new AutoplayException($"The run of seed {seed} failed: {fault}");
+
+        return batch.Results;
     }
 
     sealed record Finisher(Leagues? League, Draft Team);

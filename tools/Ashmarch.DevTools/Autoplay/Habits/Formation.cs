@@ -14,10 +14,11 @@ sealed class Formation(Scene scene)
         foreach (var hero in heroes)
         {
             var row = someoneIsFit && hero.HealthFill < BadlyHurt ? Rows.Third : Role.Of(hero).Row;
+            var here = hero.Figure.Position;
             var best = LanesFromTheMiddle
                 .Select(lane => new Cell((int)row, lane))
-                .FirstOrDefault(cell => cell == hero.Figure.Position || !scene.Slots.IsOccupied(UnitTypes.Friendly, cell), hero.Figure.Position);
-            if (best != hero.Figure.Position) Drag(hero.Figure, best);
+                .FirstOrDefault(cell => cell == here || !scene.Slots.IsOccupied(UnitTypes.Friendly, cell), here);
+            if (best != here) Drag(hero.Figure, best);
         }
     }
 

@@ -82,11 +82,13 @@ sealed class Quartermaster(Scene scene)
 
     void SetGems()
     {
-        foreach (var gem in Bag.Where(slot => slot.CurrentItem!.ItemType == ItemTypes.Gem).OrderByDescending(slot => slot.CurrentItem!.Rarity))
+        foreach (var gem in InBag(ItemTypes.Gem).OrderByDescending(slot => slot.CurrentItem!.Rarity))
             DropOnBest(gem, Worn, slot => gem.CurrentItem.WorthTo(WearerOf(slot)));
     }
 
-    DropSlot? Rarest(ItemTypes type) => Bag.Where(slot => slot.CurrentItem!.ItemType == type).MaxBy(slot => slot.CurrentItem!.Rarity);
+    IEnumerable<DropSlot> InBag(ItemTypes type) => Bag.Where(slot => slot.CurrentItem!.ItemType == type);
+
+    DropSlot? Rarest(ItemTypes type) => InBag(type).MaxBy(slot => slot.CurrentItem!.Rarity);
 
     void DropOnBest(DropSlot source, IEnumerable<DropSlot> targets, Func<DropSlot, float> gain)
     {

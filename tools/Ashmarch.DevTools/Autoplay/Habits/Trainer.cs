@@ -43,7 +43,7 @@ sealed class Trainer(Scene scene, RandomSource whim)
 
     static bool AwaitsAscension(Ability ability) => LevelUpPanel.CanAscend(ability) && ability.CurrentAscendedAbility is null;
 
-    /// <summary>A first level in something to cast beats everything. After that, finish what is begun, and prefer the newer class.</summary>
+    /// <summary>Something new to cast comes first. After that, finish what is begun, and prefer the newer class.</summary>
     float Appeal(Ability ability, int tier) =>
         (ability is { IsActive: true, Level: 0 } ? 10f : 0f) + tier + (ability.Level > 0 ? 0.5f : 0f) + whim.Real(0f, 2f);
 

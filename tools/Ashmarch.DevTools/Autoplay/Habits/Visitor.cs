@@ -107,7 +107,8 @@ sealed class Visitor(Scene scene, RandomSource whim)
             encounter.CanChoose(EncounterPanel.MAIN_BUTTON) ? EncounterPanel.MAIN_BUTTON
             : scene.Heroes.Average(hero => hero.HealthFill) >= FitToGamble ? EncounterPanel.RANDOM_BUTTON
             : EncounterPanel.LEAVE_BUTTON);
-        if (encounter.AvailableUnits is [_, ..] heroes) encounter.UnitButtonClicked(heroes.Index().MaxBy(hero => hero.Item.HealthFill).Index);
+        if (encounter.AvailableUnits is [_, ..] heroes)
+            encounter.UnitButtonClicked(heroes.Index().MaxBy(hero => hero.Item.HealthFill).Index);
     }
 
     static void ChooseKeepsake(KeepsakeChoosePanel panel)

@@ -21,7 +21,8 @@ sealed class CampaignReport(IReadOnlyList<RunRecord> runs, GameContent content, 
         foreach (var start in runs.GroupBy(run => run.StartingClass).OrderBy(start => start.Key))
         {
             output.WriteLine(
-                $"{start.Key,-8} {start.Count(),5} runs: first fight {start.Percent(run => run.Visits[0].Fights is [{ Survived: true }, ..])}, "
+                $"{start.Key,-8} {start.Count(),5} runs: "
+                + $"first fight {start.Percent(run => run.Visits[0].Fights is [{ Survived: true }, ..])}, "
                 + $"first boss {start.Percent(run => run.Visits[0].Beaten)}, final stage {start.Percent(run => run.BeatFinalStage)}");
         }
     }
@@ -30,7 +31,8 @@ sealed class CampaignReport(IReadOnlyList<RunRecord> runs, GameContent content, 
     {
         output.WriteLine();
         output.WriteLine(
-            StageRow, "stage", "came", "won", "won %", "fight", "elite", "boss", "fatigue", "party", "level", "fell: ordinary/elite/boss/other");
+            StageRow,
+            "stage", "came", "won", "won %", "fight", "elite", "boss", "fatigue", "party", "level", "fell: ordinary/elite/boss/other");
 
         foreach (var stage in content.Stages.OrderBy(stage => stage.StageTier))
         {
@@ -55,7 +57,8 @@ sealed class CampaignReport(IReadOnlyList<RunRecord> runs, GameContent content, 
                 $"{visits.Average(visit => visit.Level):0.0}",
                 string.Join('/', falls));
 
-            string Seconds(RoomTypes room) => fights.Where(fight => fight.Room == room).Select(fight => fight.Seconds).Median().Shown("0's'");
+            string Seconds(RoomTypes room) =>
+                fights.Where(fight => fight.Room == room).Select(fight => fight.Seconds).Median().Shown("0's'");
         }
     }
 

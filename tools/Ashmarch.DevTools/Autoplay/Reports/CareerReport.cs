@@ -9,7 +9,8 @@ static class CareerReport
 
         output.WriteLine(
             $"Runs until the whole tree is bought, over {careers.Count} careers: median {lengths.Median().Shown()}, "
-            + $"from {lengths.Min()} to {lengths.Max()}; {careers.Count(career => !career.TreeIsBought)} gave up after {Career.LongestCareer}");
+            + $"from {lengths.Min()} to {lengths.Max()}; "
+            + $"{careers.Count(career => !career.TreeIsBought)} gave up after {Career.LongestCareer}");
         output.WriteLine($"Run of the first final-stage win: median {firstWins.Median().Shown()}");
 
         if (careers.SelectMany(career => career.Runs).ToList() is not [_, ..] runs) return;
