@@ -14,7 +14,7 @@ public class AutoplayerTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_seed_gives_the_same_run_at_every_speed(int seed)
+    public void ASeedGivesTheSameRunAtEverySpeed(int seed)
     {
         var installation = seed == 1 ? Fresh : Veteran;
         var atEachSpeed = BattleHud.TimeScales.Select((_, index) =>
@@ -29,7 +29,7 @@ public class AutoplayerTests
     }
 
     [Fact]
-    public void Games_that_run_side_by_side_do_not_disturb_each_other()
+    public void GamesThatRunSideBySideDoNotDisturbEachOther()
     {
         Assert.Equal(Play(threads: 1), Play(threads: 4));
 
@@ -42,7 +42,7 @@ public class AutoplayerTests
     }
 
     [Fact]
-    public void A_fresh_install_plays_an_arena_run_to_its_last_life()
+    public void AFreshInstallPlaysAnArenaRunToItsLastLife()
     {
         var player = Player(Fresh, seed: 1);
         var (arena, passes) = (player.Game.Scene.Arena, player.Game.Scene.Account.ArenaPasses);
@@ -54,7 +54,7 @@ public class AutoplayerTests
     }
 
     [Fact]
-    public void A_fresh_install_fights_a_whole_ladder()
+    public void AFreshInstallFightsAWholeLadder()
     {
         var (player, ladder, run) = Enumerable.Range(1, 200)
             .Select(seed => Player(Fresh, seed))
@@ -66,7 +66,7 @@ public class AutoplayerTests
     }
 
     [Fact]
-    public void Every_board_that_is_fought_on_ships_with_eight_sound_teams()
+    public void EveryBoardThatIsFoughtOnShipsWithEightSoundTeams()
     {
         var decoder = Fresh.Launch(seed: 1).Scene.Leaderboards.Decoder;
         var sound = Fresh.CopyOfHouseTeams()
@@ -79,7 +79,7 @@ public class AutoplayerTests
     }
 
     [Fact]
-    public void A_career_keeps_the_upgrades_that_its_runs_pay_for()
+    public void ACareerKeepsTheUpgradesThatItsRunsPayFor()
     {
         var withStartingCoins = Career.Play(Player(Fresh, seed: 1), maxRuns: 0);
         var player = Player(Fresh, seed: 1);
@@ -94,7 +94,7 @@ public class AutoplayerTests
     [Theory]
     [InlineData("Something broke.", true)]
     [InlineData(BuffController.LimitMessage, false)]
-    public void A_logged_error_fails_the_run_unless_it_is_the_buff_limit(string error, bool fails)
+    public void ALoggedErrorFailsTheRunUnlessItIsTheBuffLimit(string error, bool fails)
     {
         var batch = Batch<RunRecord>.Play(firstSeed: 7, count: 1, threads: 1, seed =>
         {
@@ -112,7 +112,7 @@ public class AutoplayerTests
     }
 
     [Fact]
-    public void A_state_with_no_way_on_fails_the_run()
+    public void AStateWithNoWayOnFailsTheRun()
     {
         var player = Player(Fresh, seed: 1);
         player.Game.Scene.Flow.SetMapButtonInteractable(false);

@@ -14,7 +14,7 @@ public class ResumeTests
     static readonly Installation Plain = new(Accounts.New);
 
     [Fact]
-    public void Every_save_of_a_run_gives_back_all_its_values_and_plays_on_to_an_end()
+    public void EverySaveOfARunGivesBackAllItsValuesAndPlaysOnToAnEnd()
     {
         var batch = Batch<List<Save>>.Play(firstSeed: 1, Runs, Environment.ProcessorCount, seed =>
         {
