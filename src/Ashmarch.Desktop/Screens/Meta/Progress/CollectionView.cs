@@ -8,7 +8,7 @@ namespace Ashmarch.Desktop.Screens.Meta;
 sealed class CollectionView : View<Collection>
 {
     protected override Element Build() => Window("Collection",
-        Tabs(Enum.GetValues<Pages>(), page => $"{page}", () => Model.Tab, Model.CollectionButtonClicked, Counter),
+        Tabs(Enum.GetValues<Pages>(), Caption, () => Model.Tab, Model.CollectionButtonClicked, Counter),
         Rebuild(() => Model.Tab, page => page switch
         {
             Pages.Upgrades => new UpgradesPage(Scene, Model.Upgrades).Build(),
@@ -19,6 +19,8 @@ sealed class CollectionView : View<Collection>
             Pages.Statistics => AccountStatsPage.Of(Scene.Account),
             _ => KeepsakesPage.Of(Content, Model.Keepsakes),
         }).Grow()).Size(1880, 1060);
+
+    static string Caption(Pages page) => page == Pages.Armory ? "Armoury" : $"{page}";
 
     string Counter(Pages page) => $"{Model.Unlocks(page)}".Colored(Model.IsComplete(page) ? Palette.Good : Palette.Muted);
 }
