@@ -23,4 +23,20 @@ public class InventoryWindowTests
         window.WaitForPanel<ItemInfoPanel>();
         window.Find(sword);
     }
+
+    [WindowFact]
+    public void InDebugModeAKeyDropsTwoItems()
+    {
+        var bagSlots = ContentSource.Shipped.Load().Inventory.BagSlots;
+        using var window = new GameWindow().Launch(options: "--debug");
+        window.Click("New run");
+        window.Click("Start campaign");
+        window.Click("Fighter");
+        window.Click("Bag");
+        window.WaitForPanel<InventoryController>();
+
+        window.Press("a");
+
+        window.Find($"2 / {bagSlots}");
+    }
 }

@@ -95,21 +95,47 @@ public class RandomHandlingTests
 
     void Trade()
     {
+        var merchant = Scene.Merchant;
+        Inventory.IncreaseCurrentGold(60);
         Scene.UI.OpenMerchantPanel();
-        var stock = new DropSlot(Scene.Merchant, SlotTypes.Shop) { CurrentItem = Roll(), ItemPrice = 60 };
-        var counter = new DropSlot(Scene.Merchant, SlotTypes.ShopPlayer);
-        if (stock.CurrentItem is { } ware && _shop.Drop(stock, counter))
+        for (var attempt = 0; attempt < 6; attempt++)
         {
-            _owned.Add(ware);
-            _seen.Add("bought");
+            if (Random.Roll100(10)) merchant.RerollButton();
+            else if (Random.Roll100(2)) SellAll(Random.Pick(Enum.GetValues<Rarities>()));
+            else Haggle(AnySlot(), Random.Roll100(20) ? merchant.SellSlot : AnySlot());
+
+            Assert.True(merchant.PlayerSlots.Select(slot => slot.CurrentItem).OfType<Item>().ToHashSet().SetEquals(_shop.Bag));
         }
 
-        (counter.CurrentItem, counter.ItemPrice) = (Random.PickOrNone(_shop.Bag), 12);
-        if (counter.CurrentItem is { } own && _shop.Drop(counter, new DropSlot(Scene.Merchant, SlotTypes.ShopSell)))
+        DropSlot AnySlot() => Random.Pick(Random.Roll100(50) ? merchant.ShopSlots : merchant.PlayerSlots);
+    }
+
+    void Haggle(DropSlot source, DropSlot target)
+    {
+        var gold = Inventory.CurrentGold;
+        if (source.CurrentItem is { } item && _shop.Drop(source, target))
         {
-            _owned.Remove(own);
-            _seen.Add("sold");
+            if (source.SlotType == SlotTypes.Shop)
+            {
+                gold -= MerchantPanel.BuyingPrice(item);
+                Assert.True(_owned.Add(item));
+                _seen.Add("bought");
+            }
+            else if (target.SlotType == SlotTypes.ShopSell)
+            {
+                gold += MerchantPanel.SellingPrice(item);
+                Assert.True(_owned.Remove(item));
+                _seen.Add("sold");
+            }
         }
+
+        Assert.Equal(gold, Inventory.CurrentGold);
+    }
+
+    void SellAll(Rarities rarity)
+    {
+        _owned.ExceptWith(_shop.Bag.Where(item => item.Rarity == rarity));
+        Scene.Merchant.SellAllClicked(rarity);
     }
 
     void UseForge()
