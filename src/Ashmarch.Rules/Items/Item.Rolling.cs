@@ -11,7 +11,7 @@ public sealed partial class Item
 
     /// <summary>Rolls an item. A base item, such as starting gear, takes nothing from chance.</summary>
     public Item(Scene scene, ItemBase itemBase, bool baseItem = false, Enchantment[]? enchs = null, int upgradeLevel = 0,
-        bool ancient = false, bool canBeAncient = true, bool canBeMastercrafted = true, bool mastercrafted = false)
+        bool ancient = false, bool mastercrafted = false)
         : this(scene, itemBase, itemBase.Rarity)
     {
         UpgradeLevel = upgradeLevel;
@@ -19,7 +19,7 @@ public sealed partial class Item
         Mastercrafted = mastercrafted;
 
         var rolledEquipment = !baseItem && itemBase.IsEquipment;
-        if (rolledEquipment) RollMarks(canBeAncient, canBeMastercrafted);
+        if (rolledEquipment) RollMarks();
 
         if (rolledEquipment && EmptyBlades)
         {
@@ -41,10 +41,10 @@ public sealed partial class Item
 
     bool EmptyBlades => _scene.Tactics.IsTacticEquipped(TacticNames.EmptyBlades, UnitTypes.Friendly);
 
-    void RollMarks(bool canBeAncient, bool canBeMastercrafted)
+    void RollMarks()
     {
-        if (canBeMastercrafted && Random.Real(0f, 100f) < MastercraftedChance) Mastercrafted = true;
-        if (canBeAncient && Random.Roll100(AncientChance)) Ancient = true;
+        if (Random.Real(0f, 100f) < MastercraftedChance) Mastercrafted = true;
+        if (Random.Roll100(AncientChance)) Ancient = true;
     }
 
     Enchantment[] RollEnchantments()

@@ -50,7 +50,7 @@ public sealed partial class Item
         UpgradeLevel = UpgradeLevel,
         Ancient = Ancient,
         Sockets = [.. Sockets.Select(socket => socket?.Save())],
-        Augmentation = Augmentation is null ? null : SaveAugmentation(Augmentation),
+        Augmentation = Augmentation is null ? null : RunSnapshot.Of(Augmentation),
         ItemType = (int)ItemType,
         Rarity = (int)Rarity,
         TriggerRunePower = [.. TriggerRunePower],
@@ -71,14 +71,6 @@ public sealed partial class Item
         EnchantmentType = (int)enchantment.EnchantmentType,
         Value = enchantment.Value,
         RandomEnchantment = enchantment.RandomEnchantment,
-    };
-
-    static SavedAbilityData SaveAugmentation(Ability ability) => new()
-    {
-        AbilityName = (int)ability.AbilityName,
-        AbilityLevel = ability.Level,
-        CurrentCooldown = ability.CurrentCooldown,
-        External = ability.External,
     };
 
     void LoadAugmentation(SavedAbilityData saved)

@@ -44,7 +44,7 @@ sealed class Camp
     /// <summary>An item without rolls or marks.</summary>
     public Item Plain(ItemTypes type, Rarities rarity = Rarities.Common) => new(
         Scene, new ItemBase { ID = 0, Name = "Plain", Sprite = "", ItemType = type, Rarity = rarity },
-        baseItem: true, canBeAncient: false, canBeMastercrafted: false);
+        baseItem: true);
 
     public void FillBag()
     {

@@ -112,7 +112,7 @@ sealed class Skirmish
             SpecialValue = value,
             SpecialValueUpgraded = value,
         };
-        var item = new Item(Scene, definition, baseItem: true, canBeAncient: false, canBeMastercrafted: false);
+        var item = new Item(Scene, definition, baseItem: true);
         figure.Equipment.EquipItem(item, slot, offhand: slot == ItemTypes.Offhand);
         return item;
     }

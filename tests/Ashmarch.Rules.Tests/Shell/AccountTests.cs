@@ -67,8 +67,10 @@ public class AccountTests
         var sound = _files.Read(SaveManager.AccountFile)!;
         var cut = Enumerable.Range(0, sound.Length).Select(length => sound[..length]);
         var flipped = Enumerable.Range(0, sound.Length).Select(at => sound.Select((value, i) => i == at ? (byte)~value : value).ToArray());
+        var random = new RandomSource(seed: 1);
+        var riddled = Enumerable.Range(0, 2000).Select(_ => Riddle(sound, random));
 
-        foreach (var damaged in cut.Concat(flipped))
+        foreach (var damaged in cut.Concat(flipped).Concat(riddled))
         {
             var files = new MemoryFileStore();
             files.Write(SaveManager.AccountFile, damaged);
@@ -100,6 +102,13 @@ public class AccountTests
 
         var account = Launch().Scene.Account;
         Assert.Equal((1, 500, 1300, 15UL), (account.Runs, account.HighestScore, account.HighestRating, account.DamageDone));
+    }
+
+    static byte[] Riddle(byte[] sound, RandomSource random)
+    {
+        byte[] bytes = [.. sound];
+        for (var holes = random.Between(2, 8); holes > 0; holes--) bytes[random.Below(bytes.Length)] = (byte)random.Below(256);
+        return bytes;
     }
 
     Game Launch() => TestGame.Create(new GameEnvironment { Files = _files });

@@ -98,7 +98,7 @@ public sealed class LevelUpPanel(Scene scene) : Panel(scene)
 
     protected override void OnDismissed()
     {
-        if (Ascended is null) Hide();
+        if (Ascended is null) Scene.UI.CloseLevelUpPanel();
         else CloseAscendedPanel();
     }
 

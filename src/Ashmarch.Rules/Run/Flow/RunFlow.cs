@@ -128,7 +128,7 @@ public sealed class RunFlow(Scene scene) : Component(scene)
         Scene.Combat.DestroyKilledUnitUbjects();
     }
 
-    public void GoToMainMenu() => Scene.Game.ReloadScene();
+    public void GoToMainMenu() => Scene.Account.RestartTheGame();
 
     public void SaveRunButtonClicked()
     {

@@ -49,7 +49,7 @@ public static class RunSnapshot
         NextTimeToAttack = hero.NextTimeToAttack,
     };
 
-    static SavedAbilityData Of(Ability ability) => new()
+    internal static SavedAbilityData Of(Ability ability) => new()
     {
         AbilityName = (int)ability.AbilityName,
         AbilityLevel = ability.Level,

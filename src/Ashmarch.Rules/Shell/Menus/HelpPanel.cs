@@ -11,6 +11,8 @@ public sealed class HelpPanel(Scene scene) : Panel(scene)
 
     /// <summary>Turns one page forward or back, round the ends.</summary>
     public void NextButtonClicked(bool next) => Counter = (Counter + (next ? 1 : Pages.Count - 1)) % Pages.Count;
+
+    protected override void OnDismissed() => Scene.UI.HideHelpPanel();
 }
 
 public sealed class HelpPage

@@ -246,6 +246,6 @@ public sealed class CastPipelineTests : CastingTest
             TriggerRunePower = [3, 3, 3, 3, 3],
             ActivationRuneValue = 2.5f,
         };
-        return new Item(Fight.Scene, definition, baseItem: true, canBeAncient: false, canBeMastercrafted: false);
+        return new Item(Fight.Scene, definition, baseItem: true);
     }
 }
