@@ -30,7 +30,7 @@ public sealed class FloatingNumbers(RandomSource random)
         }
 
         if (_numbers.Count == Most) _numbers.RemoveAt(0);
-        
+
         // Numbers rise behind a figure's back, clear of its face and of the blows that land in front.
         var start = new Vector2(MathF.Sign(cue.Position.X) * 50 + random.Between(-10, 9), -76);
         _numbers.Add(new Number(cue.Text, colour, owner, start, critical));

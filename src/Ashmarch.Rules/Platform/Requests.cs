@@ -21,7 +21,7 @@ public sealed class Requests(Log log)
             if (task.IsCompletedSuccessfully) answered();
             else failed(task.Exception?.GetBaseException() ?? new TimeoutException("The request was abandoned."));
         }
-        ));
+    ));
 
     internal void Step()
     {

@@ -28,8 +28,14 @@ public class ItemRollingTests
     {
         var item = Scene.Items.CreateBaseItem(new ItemBase
         {
-            ID = 0, Name = "", Sprite = "", ItemType = ItemTypes.MainHand, AtkSpeed = 3, PDefense = -2,
-            SpecialValue = 10, SpecialValueUpgraded = 20,
+            ID = 0,
+            Name = "",
+            Sprite = "",
+            ItemType = ItemTypes.MainHand,
+            AtkSpeed = 3,
+            PDefense = -2,
+            SpecialValue = 10,
+            SpecialValueUpgraded = 20,
         });
 
         item.UpgradeItem(levels);

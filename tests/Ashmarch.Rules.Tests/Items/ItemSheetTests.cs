@@ -13,8 +13,15 @@ public partial class ItemSheetTests
     {
         var itemBase = new ItemBase
         {
-            ID = 0, Name = "", Sprite = "", ItemType = ItemTypes.Armor, SpecialName = SpecialItemNames.Bastion,
-            SpecialValue = 10, SpecialValueUpgraded = 25, SpecialDescription = "Deals <v>% more.", SpecialDescriptionUpgrade = "<v>% more",
+            ID = 0,
+            Name = "",
+            Sprite = "",
+            ItemType = ItemTypes.Armor,
+            SpecialName = SpecialItemNames.Bastion,
+            SpecialValue = 10,
+            SpecialValueUpgraded = 25,
+            SpecialDescription = "Deals <v>% more.",
+            SpecialDescriptionUpgrade = "<v>% more",
         };
 
         Assert.Equal(rows, Plain(ItemSheet.Of(_scene.Content, new Item(_scene, itemBase, upgradeLevel: level)).Effect));
@@ -69,7 +76,14 @@ public partial class ItemSheetTests
 
     Item Rune(ItemTypes type, string text) => new(_scene, new ItemBase
     {
-        ID = 0, Name = "", Sprite = "", ItemType = type, Rarity = Rarities.Rare, SpecialName = SpecialItemNames.DodgeRune,
-        SpecialDescription = text, TriggerRunePower = [1, 2, 3, 4, 5], ActivationRuneValue = 0.5f,
+        ID = 0,
+        Name = "",
+        Sprite = "",
+        ItemType = type,
+        Rarity = Rarities.Rare,
+        SpecialName = SpecialItemNames.DodgeRune,
+        SpecialDescription = text,
+        TriggerRunePower = [1, 2, 3, 4, 5],
+        ActivationRuneValue = 0.5f,
     });
 }

@@ -103,7 +103,7 @@ public sealed class CloudTests
     public void ASharedCodePaysEachAccountOnceEvenAfterLoadingTheCloudCopy()
     {
         _online.Memory.AddCode(new CodeDocument
-            { CodeString = "GIFT", ArcaneCoins = 1, BloodCoins = 2, SkarthCoins = 3, BannerCosmeticID = 1, ArenaCosmeticID = 99 });
+        { CodeString = "GIFT", ArcaneCoins = 1, BloodCoins = 2, SkarthCoins = 3, BannerCosmeticID = 1, ArenaCosmeticID = 99 });
         var game = Device();
 
         Assert.Equal([CodeStatuses.Success, CodeStatuses.CodeAlreadyUsed], Redeem("GIFT", game, game));

@@ -231,6 +231,11 @@ public static class EffectBook
 
     static Spray Jaw(float angle, float x) => new(Shape.Jaws, Steel, 130, 0.5f)
     {
-        Angle = angle, Offset = new Vector2(x, 10), Speed = 560, Drag = 9, Heading = 90 + angle, Spread = 0,
+        Angle = angle,
+        Offset = new Vector2(x, 10),
+        Speed = 560,
+        Drag = 9,
+        Heading = 90 + angle,
+        Spread = 0,
     };
 }

@@ -24,7 +24,10 @@ static class Sprays
 
     public static Spray Pillar(Color colour, float width = 110, float height = 300) => new(Shape.Pillar, colour.Lit(), width, 0.65f)
     {
-        Aspect = height / width / 3, Growth = (0.7f, 1), Offset = Ground + new Vector2(0, 12), Rooted = true,
+        Aspect = height / width / 3,
+        Growth = (0.7f, 1),
+        Offset = Ground + new Vector2(0, 12),
+        Rooted = true,
     };
 
     public static Spray Slash(Color colour, float size = 160) =>
@@ -38,24 +41,45 @@ static class Sprays
 
     public static Spray Debris(Shape shape, Color colour, int count = 7, float size = 22) => new(shape, colour, size, 0.65f)
     {
-        Count = count, Speed = 380, Spread = 170, Gravity = 1200, Spin = shape == Shape.Drop ? 0 : 420, AngleSpread = 60,
+        Count = count,
+        Speed = 380,
+        Spread = 170,
+        Gravity = 1200,
+        Spin = shape == Shape.Drop ? 0 : 420,
+        AngleSpread = 60,
     };
 
     public static Spray Rising(Shape shape, Color colour, int count = 8, float size = 26) => new(shape, colour, size, 0.8f)
     {
-        Count = count, Speed = 130, Spread = 16, Scatter = new(46, 40), Offset = new(0, 20), Stagger = 0.04f, Growth = (1.1f, 0.5f),
+        Count = count,
+        Speed = 130,
+        Spread = 16,
+        Scatter = new(46, 40),
+        Offset = new(0, 20),
+        Stagger = 0.04f,
+        Growth = (1.1f, 0.5f),
     };
 
     public static Spray Motes(Color colour, int count = 9) => Rising(Shape.Spark, colour.Highlight().Lit(), count);
 
     public static Spray Flames(Color colour, int count = 9, float size = 62) => Rising(Shape.Flame, colour.Lit(), count, size) with
     {
-        Life = 0.55f, Speed = 190, Offset = new Vector2(0, 40), Scatter = new Vector2(44, 16), Stagger = 0.025f,
+        Life = 0.55f,
+        Speed = 190,
+        Offset = new Vector2(0, 40),
+        Scatter = new Vector2(44, 16),
+        Stagger = 0.025f,
     };
 
     public static Spray Smoke(Color colour, int count = 5, float size = 66) => new(Shape.Smoke, colour * 0.8f, size, 0.7f)
     {
-        Count = count, Speed = 190, Drag = 4, Gravity = -110, Growth = (0.5f, 1.15f), AngleSpread = 360, Spin = 50,
+        Count = count,
+        Speed = 190,
+        Drag = 4,
+        Gravity = -110,
+        Growth = (0.5f, 1.15f),
+        AngleSpread = 360,
+        Spin = 50,
     };
 
     public static Spray Gather(Color colour, int count = 10) => Sparks(colour, count, 300) with { Inward = true, Drag = 0 };
@@ -70,7 +94,13 @@ static class Sprays
     /// <summary>Things that shoot up out of the ground.</summary>
     public static Spray Erupt(Shape shape, Color colour, int count = 4, float size = 52) => new(shape, colour, size, 0.7f)
     {
-        Count = count, Rooted = true, Growth = (0.1f, 1), Offset = Ground, Scatter = new Vector2(50, 10), AngleSpread = 50, Stagger = 0.04f,
+        Count = count,
+        Rooted = true,
+        Growth = (0.1f, 1),
+        Offset = Ground,
+        Scatter = new Vector2(50, 10),
+        AngleSpread = 50,
+        Stagger = 0.04f,
     };
 
     /// <summary>Things that drop from the sky and reach the chest as they vanish.</summary>

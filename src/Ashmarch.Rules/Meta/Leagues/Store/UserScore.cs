@@ -28,7 +28,7 @@ public sealed record UserScore(string UserID, string? Username, long Score, long
         entry.Record is var record && record[UserIDPath].Text() is { } user
             && record[ScorePath] is { } score && record[TimestampPath] is { } time
             ? new(user, record[UsernamePath].Text(), score.Int64() ?? long.MinValue, time.Int64() ?? 0, SnapshotOf(record))
-                { Key = entry.Position.Key }
+            { Key = entry.Position.Key }
             : null;
 
     public JsonObject ToDictionary() => new BoardRecord(UserID, Username, Score, Timestamp, OtherData).ToJson();
