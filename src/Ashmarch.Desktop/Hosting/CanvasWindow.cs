@@ -13,6 +13,7 @@ public abstract class CanvasWindow : Microsoft.Xna.Framework.Game
     /// <param name="size">In pixels; without one, most of the screen.</param>
     protected CanvasWindow(ArtLibrary art, Point? size)
     {
+        NativeHeap.KeepFreedMemory();
         Display.RequireVisibleDriver();
         _art = art;
         var screen = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
