@@ -28,6 +28,13 @@ public readonly record struct Box(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Bottom;
 
+    /// <summary>What the two boxes share; a side is negative when they lie apart.</summary>
+    public Box Intersect(Box other)
+    {
+        var (x, y) = (MathF.Max(X, other.X), MathF.Max(Y, other.Y));
+        return new Box(x, y, MathF.Min(Right, other.Right) - x, MathF.Min(Bottom, other.Bottom) - y);
+    }
+
     /// <summary>The largest centred box of the given shape that fits inside this one.</summary>
     public Box Fit(Vector2 shape)
     {

@@ -33,11 +33,13 @@ public sealed partial class Paragraph
 
     public IEnumerable<string> Lines => _lines.Select(line => string.Concat(line.Pieces.Select(piece => piece.Run.Text)).TrimEnd());
 
+    public float ZoomFor(float width) => Size.X > width ? MathF.Max(width, 0) / Size.X : 1;
+
     /// <summary>Draws the lines in the middle of the box's height, shrunk if they would not fit its width.</summary>
     /// <param name="justify">0 for flush left, 0.5 for centred, 1 for flush right.</param>
     public void Draw(Painter painter, Box box, Color color, float justify = 0)
     {
-        var zoom = Size.X > box.Width ? MathF.Max(box.Width, 0) / Size.X : 1;
+        var zoom = ZoomFor(box.Width);
         var y = box.Center.Y - Size.Y * zoom / 2;
         foreach (var line in _lines)
         {

@@ -28,9 +28,11 @@ public sealed class ScreenHost : IDisposable
     /// <summary>Whether everything has faded in and every picture is there.</summary>
     public bool IsSettled => !Surface.Painter.Textures.IsBehind && _panels.Elements.All(sheet => sheet.Opacity == 1 || !sheet.Visible);
 
-    /// <summary>Everything with a name or a text that no panel covers.</summary>
-    public IEnumerable<Landmark> Landmarks() => new[] { _panels.Elements.LastOrDefault() ?? _field, Overlay, Toasts, Surface.Tip }
-        .SelectMany(root => root?.Landmarks() ?? []);
+    /// <summary>The layers that no panel covers, from the back to the front.</summary>
+    public IEnumerable<Element> Uncovered =>
+        new[] { _panels.Elements.LastOrDefault() ?? _field, Overlay, Toasts, Surface.Tip }.OfType<Element>();
+
+    public IEnumerable<Landmark> Landmarks() => Uncovered.SelectMany(layer => layer.Landmarks());
 
     public void Point(Pointer pointer)
     {

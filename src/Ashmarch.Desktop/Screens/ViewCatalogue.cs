@@ -6,6 +6,10 @@ public static class ViewCatalogue
     static readonly Type[] Views =
         [.. typeof(View).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(View)) && !type.IsAbstract).OrderBy(type => type.Name)];
 
+    /// <summary>Every kind of panel that the rules can open.</summary>
+    public static IEnumerable<Type> PanelTypes =>
+        typeof(Panel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Panel)) && !type.IsAbstract);
+
     public static IEnumerable<SceneView> CreateSceneViews() =>
         Views.Where(type => type.IsSubclassOf(typeof(SceneView))).Select(Activator.CreateInstance).Cast<SceneView>()
             .OrderBy(view => view.Layer);

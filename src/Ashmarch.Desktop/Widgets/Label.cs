@@ -43,6 +43,17 @@ public sealed class Label : Element
     /// <summary>Shrinks a text that is too long instead of wrapping it.</summary>
     public Label OneLine() => this.With(label => label._wraps = false);
 
+    /// <summary>The text as it is drawn now.</summary>
+    public Lettering Lettering()
+    {
+        var room = ((Box)ActualBounds).Offset(CanvasBox.X - Box.X, CanvasBox.Y - Box.Y);
+        var paragraph = LayoutFor(ActualBounds.Width);
+        var zoom = paragraph.ZoomFor(room.Width);
+        var size = paragraph.Size * zoom;
+        var area = new Box(room.X + (room.Width - size.X) * _justify, room.Center.Y - size.Y / 2, size.X, size.Y);
+        return new Lettering(string.Join(' ', paragraph.Lines), area, Style.Size * zoom, IsVerbatim: !_readsMarkup);
+    }
+
     protected override void Update()
     {
         var text = _source() ?? "";
@@ -78,3 +89,8 @@ public sealed class Label : Element
         return layout;
     }
 }
+
+/// <param name="Area">What its lines cover of the canvas.</param>
+/// <param name="Size">The em, after any shrinking.</param>
+/// <param name="IsVerbatim">Whether it comes from a player or a server, and so may hold anything.</param>
+public sealed record Lettering(string Text, Box Area, float Size, bool IsVerbatim);

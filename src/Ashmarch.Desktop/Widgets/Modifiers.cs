@@ -8,6 +8,9 @@ public enum Anchor { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bo
 /// <summary>The frames that <see cref="Modifiers.Framed"/> takes.</summary>
 public static class Frames
 {
+    /// <summary>The ornate frame of a dialog.</summary>
+    public const string Window = "skin/window";
+
     /// <summary>A free-standing plate with gold corners.</summary>
     public const string Panel = "skin/panel";
 

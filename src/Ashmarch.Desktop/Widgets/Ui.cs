@@ -50,7 +50,7 @@ public static class Ui
     /// <summary>A column in the ornate frame, under a title ribbon. A close button sits on its corner.</summary>
     public static Layers Dialog(Func<string> title, Element? close, params IEnumerable<Element?> children)
     {
-        var body = Column(children).Gap(16).Framed("skin/window").Pad(48, 66, 48, 42);
+        var body = Column(children).Gap(16).Framed(Frames.Window).Pad(48, 66, 48, 42);
         body.Margin = new Thickness(0, 30, 0, 0);
         var ribbon = Text(title).Styled(TextStyle.Title with { Size = 38 }).OneLine().Centered().Framed("skin/ribbon").Pad(96, 0, 96, 10)
             .Tall(88);

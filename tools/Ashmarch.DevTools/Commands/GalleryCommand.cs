@@ -10,7 +10,7 @@ sealed class GalleryCommand : Command
     readonly Option<string> _only =
         new("--only") { Description = "Takes only the shots whose names contain this.", DefaultValueFactory = _ => "" };
 
-    public GalleryCommand() : base("gallery", "Opens each screen in a prepared state and saves it as a PNG.")
+    public GalleryCommand() : base("gallery", "Opens each screen in a prepared state, saves it as a PNG and proofreads it.")
     {
         Add(_out);
         Add(_only);
@@ -30,25 +30,33 @@ sealed class GalleryCommand : Command
 
         var folder = options.GetRequiredValue(_out);
         folder.Create();
-        var failures = 0;
+        List<string> faults = [];
+        HashSet<Type> pictured = [];
         var exitCode = Studio.Open(options.GetValue(LaunchOptions.Window), studio =>
-            failures = scripts.Count(script => !TryTake(studio, script, folder)));
-        return failures > 0 ? 1 : exitCode;
+        {
+            faults.AddRange(Misprints.Overlooked(studio).Select(flaw => $"The proofreader no longer notices a text that is {flaw}."));
+            foreach (var script in scripts) faults.AddRange(Take(studio, script, folder, pictured));
+            if (options.GetValue(_only) == "")
+                faults.AddRange(ViewCatalogue.PanelTypes.Except(pictured).Select(panel => $"No shot shows {panel.Name}."));
+        });
+        faults.ForEach(Console.Error.WriteLine);
+        return faults.Count > 0 ? 1 : exitCode;
     }
 
-    static bool TryTake(Studio studio, ShotScript script, DirectoryInfo folder)
+    /// <returns>The faults found.</returns>
+    static List<string> Take(Studio studio, ShotScript script, DirectoryInfo folder, HashSet<Type> pictured)
     {
         try
         {
             using var shot = new Shot(studio, Path.Combine(folder.FullName, script.Name));
             script.Prepare(shot);
             shot.Save();
-            return true;
+            pictured.UnionWith(shot.Pictured);
+            return shot.Faults;
         }
         catch (Exception exception)
         {
-            Console.Error.WriteLine($"{script.Name} failed: {exception}");
-            return false;
+            return [$"{script.Name} failed: {exception}"];
         }
     }
 }

@@ -21,6 +21,12 @@ sealed class Shot : IDisposable
 
     public ScreenHost Screens { get; }
 
+    /// <summary>What is wrong with the texts of the pictures saved so far.</summary>
+    public List<string> Faults { get; } = [];
+
+    /// <summary>The kinds of panel that were on top in them.</summary>
+    public HashSet<Type> Pictured { get; } = [];
+
     /// <summary>Lets the game run. Only every few steps are drawn, which is enough to keep animations going.</summary>
     public void Play(float seconds)
     {
@@ -77,6 +83,8 @@ sealed class Shot : IDisposable
         Settle();
         _studio.SavePng(file);
         Console.WriteLine(file);
+        Faults.AddRange(Proofreader.Read(Screens).Select(fault => $"{Path.GetFileName(file)}: {fault}"));
+        if (Scene.TopPanel is { } panel) Pictured.Add(panel.GetType());
     }
 
     public void Dispose() => Screens.Dispose();
