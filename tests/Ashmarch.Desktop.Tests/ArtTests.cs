@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Ashmarch.Desktop.Art;
+using Ashmarch.Desktop.Screens;
 
 namespace Ashmarch.Desktop.Tests;
 
@@ -12,6 +14,21 @@ public class ArtTests
         using var bitmap = _art[named.Key].Rasterise(32, 32);
         Assert.Contains(bitmap.Pixels, pixel => pixel.Alpha > 0);
     });
+
+    [Fact]
+    public void EveryPictureThatTheCodeNamesExists()
+    {
+        var folders = Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "assets", "art")).Select(Path.GetFileName);
+        var key = new Regex($"(?<=\")({string.Join('|', folders)})/[a-z0-9/-]*[a-z0-9](?=[\"#])");
+        var keys = Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => key.Matches(File.ReadAllText(file)), (_, match) => match.Value).ToHashSet();
+
+        Assert.Contains("title/logo", keys);
+        Assert.DoesNotContain(keys, each => !_art.Has(each));
+    }
+
+    [Fact]
+    public void EveryPanelHasAView() => Assert.DoesNotContain(ViewCatalogue.PanelTypes, panel => ViewCatalogue.ViewOf(panel) is null);
 
     [Fact]
     public void AMissingPictureIsAnError() => Assert.Throws<FileNotFoundException>(() => _art["motifs/no-such-thing#ff0000"]);
@@ -39,5 +56,12 @@ public class ArtTests
         var paragraph = new Paragraph(runs, TextStyle.Body, width: TextStyle.Body.Measure("Deals 120") + 1);
 
         Assert.Equal(["Deals", "120%", "more", "now"], paragraph.Lines);
+    }
+
+    static string SourceFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!Directory.Exists(Path.Combine(folder.FullName, "src"))) folder = folder.Parent!;
+        return Path.Combine(folder.FullName, "src");
     }
 }

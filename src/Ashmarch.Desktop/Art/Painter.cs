@@ -174,12 +174,14 @@ public sealed class Painter : IDisposable
     /// One line of plain text. <paramref name="anchor"/> says which point of the text lies at the position, in shares of
     /// its size (the centre when left out); <paramref name="zoom"/> animates its size without rasterising new glyphs.
     /// </summary>
-    public void Text(string text, Vector2 position, TextStyle style, Vector2? anchor = null, float zoom = 1)
+    /// <param name="exactWidth">Evens out the rounding of the glyphs' widths, for a text that another has to follow.</param>
+    public void Text(string text, Vector2 position, TextStyle style, Vector2? anchor = null, float zoom = 1, bool exactWidth = false)
     {
         // Glyphs are rasterised at twice their size, which gives them half-pixel spacing.
         var height = style.LineHeight * PixelScale;
         var font = style.Font(MathF.Round(height * 2));
-        var scale = zoom * height / font.FontSize;
+        var scale = new Vector2(zoom * height / font.FontSize);
+        if (exactWidth && font.MeasureString(text).X is > 0 and var drawn) scale.X = style.Measure(text) * zoom * PixelScale / drawn;
 
         var share = anchor ?? new Vector2(0.5f);
         var size = new Vector2(share.X == 0 ? 0 : style.Measure(text), style.LineHeight) * zoom;
@@ -189,11 +191,11 @@ public sealed class Painter : IDisposable
         {
             var stroke = Math.Clamp((int)(font.FontSize / 14), 2, 6);
             var ink = Faded(Color.Black * (style.Color.A / 255f));
-            var outer = corner - new Vector2(stroke * scale);
-            font.DrawText(_batch, text, outer, ink, scale: new Vector2(scale), effect: FontSystemEffect.Stroked, effectAmount: stroke);
+            var outer = corner - stroke * scale;
+            font.DrawText(_batch, text, outer, ink, scale: scale, effect: FontSystemEffect.Stroked, effectAmount: stroke);
         }
 
-        font.DrawText(_batch, text, corner, Faded(style.Color), scale: new Vector2(scale));
+        font.DrawText(_batch, text, corner, Faded(style.Color), scale: scale);
     }
 
     public void Dispose()

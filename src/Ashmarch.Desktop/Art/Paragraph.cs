@@ -48,7 +48,7 @@ public sealed partial class Paragraph
             {
                 var at = new Vector2(left + x * zoom, y);
                 if (run.Picture is { } key) painter.Picture(key, new Box(at.X, at.Y, _style.Size * zoom, _style.LineHeight * zoom));
-                else painter.Text(run.Text, at, _style with { Color = run.Color ?? color }, Vector2.Zero, zoom);
+                else painter.Text(run.Text, at, _style with { Color = run.Color ?? color }, Vector2.Zero, zoom, line.Pieces.Count > 1);
             }
 
             y += _style.LineHeight * zoom;

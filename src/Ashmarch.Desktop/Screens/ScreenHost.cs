@@ -5,6 +5,7 @@ public sealed class ScreenHost : IDisposable
 {
     readonly Game _game;
     readonly Layers _field = new();
+    readonly Layers _hud = new();
     readonly Layers _panels = new();
     readonly Dictionary<Panel, Sheet?> _sheets = [];
     readonly List<Panel> _shown = [];
@@ -67,9 +68,10 @@ public sealed class ScreenHost : IDisposable
 
     void ShowScene(Scene scene)
     {
-        var views = ViewCatalogue.CreateSceneViews().ToLookup(view => view.Layer == SceneLayer.Overlay);
-        _field.SetChildren(views[false].Select(Build));
-        Overlay.SetChildren(views[true].Select(Build));
+        var views = ViewCatalogue.CreateSceneViews().ToLookup(view => view.Layer);
+        _hud.SetChildren(views[SceneLayer.Hud].Select(Build));
+        _field.SetChildren([.. views[SceneLayer.Battlefield].Select(Build), _hud]);
+        Overlay.SetChildren(views[SceneLayer.Overlay].Select(Build));
 
         Sheet Build(SceneView view) => new Sheet(() => view.Build(this, scene), _game.Log).With(sheet => sheet.EnsureBuilt());
     }
@@ -87,6 +89,9 @@ public sealed class ScreenHost : IDisposable
         var sheets = open.Select(panel => _sheets[panel]).OfType<Sheet>().ToList();
         var lowestSeen = sheets.FindLastIndex(sheet => sheet.Backing == Backing.Opaque);
         _field.Visible = lowestSeen < 0;
+
+        // Scraps of it would show around every window.
+        _hud.Visible = sheets.Count == 0;
         _panels.SetChildren(sheets.Skip(lowestSeen));
         Surface.UpdateLayout();
     }

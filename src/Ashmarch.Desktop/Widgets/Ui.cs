@@ -142,6 +142,13 @@ public static class Ui
 
     public static Drawing Cover(string key, float focus = 0.5f) => Cover(() => key, focus);
 
+    /// <summary>A cover in a gold frame, with whatever stands before it.</summary>
+    public static Layers Painting(string key, float focus = 0.5f, params IEnumerable<Element?> foreground) =>
+        Overlay([Cover(key, focus), Draw((painter, box) => painter.Frame("skin/outline", box.Inset(-3), Palette.Gold)), .. foreground]);
+
+    /// <summary>A soft light behind a figure or an emblem.</summary>
+    public static Drawing Halo(Color color) => Draw((painter, box) => painter.Glow(box, color.Additive()));
+
     public static IconTile IconTile(Func<Icon?> icon, int size = Tile.UsualSize) => new(icon, size);
 
     public static IconTile IconTile(Icon? icon, int size = Tile.UsualSize) => new(() => icon, size);

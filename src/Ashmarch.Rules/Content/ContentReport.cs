@@ -33,6 +33,12 @@ sealed class ContentReport
             Require(counts.GetValueOrDefault(name) == 1, file, $"{name} has {counts.GetValueOrDefault(name)} entries instead of one");
     }
 
+    public void RequireOwnIcons<T>(IEnumerable<T> catalogue, Func<T, Icon> icon) where T : class
+    {
+        HashSet<Icon> seen = [];
+        foreach (var entry in catalogue) Require(seen.Add(icon(entry)), entry, "has the icon of an earlier entry");
+    }
+
     public void ThrowIfFaulty()
     {
         if (_problems.Count > 0) throw new ContentException(_problems);

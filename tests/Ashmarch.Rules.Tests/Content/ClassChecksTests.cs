@@ -15,6 +15,7 @@ public sealed class ClassChecksTests
     [InlineData("abilities/necromancer.yaml", @"PrimaryValues: \[.*\]", "PrimaryValues: [1, 2, 3]", "a rule asks for level 4")]
     [InlineData("abilities/creatures.yaml", "Name: Skyfall Ray", "$0\n  ClassAbility: true", "cannot be a class ability: Skyshard")]
     [InlineData("items/6-offhands.yaml", @"(SpecialName: Skyshard\n.*\n\s*SpecialValueUpgraded:) \d+", "$1 99", "asks for level 99")]
+    [InlineData("abilities/fighter.yaml", "Sprite: .*", "Sprite: sword steel", "has the icon of an earlier entry")]
     public void FaultyContentIsRefused(string file, string pattern, string replacement, string problem)
     {
         var texts = ContentSource.ReadFolder(Path.Combine(AppContext.BaseDirectory, "content"));

@@ -17,6 +17,8 @@ static partial class Proofreader
     // A line is taller than its letters, so this share of the em may be cut off or shared with a neighbour.
     const float Leading = 0.3f;
 
+    static readonly string[] ShownByName = Enum.GetNames<CodeStatuses>();
+
     public static IEnumerable<Misprint> Read(ScreenHost screens) => screens.Uncovered.SelectMany(Read).Distinct();
 
     static IEnumerable<Misprint> Read(Element layer)
@@ -28,12 +30,15 @@ static partial class Proofreader
             var letters = text.Area.Inset(text.Size * Leading);
             if (room.Intersect(letters).Size is var kept && (kept.X < letters.Width - 1 || kept.Y < letters.Height - 1))
                 yield return new Misprint(Flaw.Clipped, text.Text);
-            if (MathF.Round(text.Size) < SmallestEm) yield return new Misprint(Flaw.Tiny, $"{text.Text} ({text.Size:0})");
-            if (!text.IsVerbatim && Markup().IsMatch(text.Text)) yield return new Misprint(Flaw.Markup, text.Text);
-            if (!text.IsVerbatim && Identifier().IsMatch(text.Text)) yield return new Misprint(Flaw.Identifier, text.Text);
-
             foreach (var other in seen.Take(index).Where(other => HasArea(other.Visible.Intersect(visible))))
                 yield return new Misprint(Flaw.Overlapping, $"{other.Lettering.Text} / {text.Text}");
+
+            // A player's name may be anything, and any length.
+            if (text.IsVerbatim) continue;
+
+            if (MathF.Round(text.Size) < SmallestEm) yield return new Misprint(Flaw.Tiny, $"{text.Text} ({text.Size:0})");
+            if (Markup().IsMatch(text.Text)) yield return new Misprint(Flaw.Markup, text.Text);
+            if (Identifier().IsMatch(text.Text) && !ShownByName.Contains(text.Text)) yield return new Misprint(Flaw.Identifier, text.Text);
         }
     }
 
@@ -47,8 +52,10 @@ static partial class Proofreader
         if (element.Frame == Frames.Window) seen.Clear();
 
         var box = element.CanvasBox;
-        if (element is Scroller) (room, window) = (box.Inset(-Scroller.Unbounded) with { X = box.X, Width = box.Width }, window.Intersect(box));
-        else if (element.Frame != null || element.ClipToBounds || element is Label or Desktop.Widgets.Button) room = room.Intersect(box);
+        if (element is Scroller)
+            (room, window) = (box with { Y = -Scroller.Unbounded, Height = 2 * Scroller.Unbounded }, window.Intersect(box));
+        else if (element.Frame != null || element.ClipToBounds || element is Label or Desktop.Widgets.Button)
+            room = room.Intersect(box);
 
         if (element is Label label && label.Lettering() is { Text.Length: > 0 } text)
             seen.Add(new Sighting(text, room, text.Area.Inset(text.Size * Leading / 2).Intersect(window)));

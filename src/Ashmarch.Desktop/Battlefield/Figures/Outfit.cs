@@ -9,6 +9,7 @@ public enum Finish { Normal, Ancient, Mastercrafted }
 public sealed record Outfit(string Look, HeldItem? MainHand = null, HeldItem? Offhand = null, Finish Finish = Finish.Normal)
 {
     const string BareLook = "light";
+    const string RecruitLook = "leather";
 
     // Upgraded weapons glow less in a panel than on the field.
     const float FieldGlow = 0.04f;
@@ -28,21 +29,24 @@ public sealed record Outfit(string Look, HeldItem? MainHand = null, HeldItem? Of
     public static Outfit Of(UnitActions figure) =>
         Of(figure.MainHand, figure.Offhand, figure.Armor, figure.Scene.Content, FieldGlow).InColoursOf(figure.Unit.Class);
 
-    /// <summary>Recruits start out dressed alike, so the scarf of the plainest looks takes the colour of the class.</summary>
-    public Outfit InColoursOf(PlayerClass? cls) =>
-        cls is not null && Look is BareLook or "leather" ? this with { Look = $"{Look}##{cls.ClassColor.Hex}" } : this;
+    /// <summary>Recruits start out in the same armour, so rogues wear it with a hood, and scarves take the colour of the class.</summary>
+    public Outfit InColoursOf(PlayerClass? cls)
+    {
+        if (cls is null || Look is not (BareLook or RecruitLook)) return this;
+
+        var isHooded = Look == RecruitLook && cls.Chain()[0].ClassName == ClassNames.Rogue;
+        return this with { Look = $"{(isHooded ? "cutpurse" : Look)}##{cls.ClassColor.Hex}" };
+    }
 
     public static Outfit Of(Item? mainHand, Item? offhand, Item? armor, GameContent content, float glow = PanelGlow) =>
         new(armor?.SpriteCategory ?? BareLook, Held(mainHand, content, glow), Held(offhand, content, glow), FinishOf(armor));
 
-    /// <summary>Gear as the catalogue has it, such as a class's starting items.</summary>
-    public static Outfit Of(IReadOnlyCollection<ItemBase> gear)
+    /// <summary>A new hero of a first class, in its starting gear.</summary>
+    public static Outfit OfRecruit(Scene scene, PlayerClass cls)
     {
-        return new Outfit(Find(ItemTypes.Armor)?.SpriteCategory ?? BareLook, Plain(ItemTypes.MainHand), Plain(ItemTypes.Offhand));
-
-        ItemBase? Find(ItemTypes type) => gear.FirstOrDefault(item => item.ItemType == type);
-
-        HeldItem? Plain(ItemTypes type) => Find(type) is { } item ? new HeldItem(item.Sprite, item.WeaponType, item.OffhandType) : null;
+        var weapon = scene.Items.GetStartingItem(ItemTypes.MainHand, cls.ClassName);
+        var look = scene.Items.GetStartingItem(ItemTypes.Armor, cls.ClassName)?.SpriteCategory ?? BareLook;
+        return new Outfit(look, weapon is null ? null : new HeldItem(weapon.Sprite, weapon.WeaponType)).InColoursOf(cls);
     }
 
     /// <summary>The colour climbs one rarity every second level, and the even level of each pair is twice as bright.</summary>

@@ -19,6 +19,7 @@ public sealed class Portrait : Element
     }
 
     public bool FacesLeft { get; set; }
+    public Color Tint { get; set; } = Color.White;
 
     public static Portrait Of(Outfit outfit, int height) => new(() => outfit, height);
 
@@ -39,7 +40,7 @@ public sealed class Portrait : Element
         painter.Shape(Shape.Shadow, feet, new Vector2(_rig.Width * 1.3f, 24) * scale, Palette.Ink * 0.5f);
         _rig.Draw(
             painter,
-            new Placement(feet, new Vector2(FacesLeft ? -scale : scale, scale), IsEnabled ? Color.White : Color.Gray, scale),
+            new Placement(feet, new Vector2(FacesLeft ? -scale : scale, scale), IsEnabled ? Tint : Color.Gray, scale),
             _acting);
     }
 }

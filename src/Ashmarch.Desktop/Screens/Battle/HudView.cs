@@ -88,7 +88,7 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
                 .Centered().VisibleIf(() => !Scene.Flow.MapButtonVisible),
             MainButton(() => Scene.Flow.MapButtonText, () => Scene.Flow.MapButtonClicked()).Large()
                 .VisibleIf(() => Scene.Flow.MapButtonVisible && !IsSearching).EnabledIf(() => Scene.Flow.CanPressMapButton),
-            Row(Spinner(""), Note(() => Scene.Flow.MapButtonText).FontSize(21).Align(Anchor.Left).Grow())
+            Row(Spinner(""), Note(() => Scene.Flow.MapButtonText).FontSize(22).Align(Anchor.Left).Grow())
                 .Gap(0).VisibleIf(() => IsSearching),
             MainButton("Ladder", Scene.Ladder.ReturnToLadder).Large().VisibleIf(() => Scene.Ladder.IsArrangingTeam)).Grow())
         .Gap(6).Framed(Frames.Panel).Pad(18, 16);

@@ -19,9 +19,9 @@ public static class ArmoryPage
     };
 
     static Stack Shelf(Scene scene, ArmoryPanel armory, ItemBase[] bases) => Column(
-        Scroll(Wrap(bases.Select(item => Slot(scene, armory, item))).Pad(8)).Framed(Frames.Well).Grow(),
+        Scroll(Grid(12, bases.Select(item => Slot(scene, armory, item))).Pad(8)).Framed(Frames.Well).Grow(),
         Note($"{bases.Count(item => item.Unlocked)} of {bases.Length} unlocked. Achievements and the Library unlock the rest.").Centered());
 
     static Tile Slot(Scene scene, ArmoryPanel armory, ItemBase item) =>
-        new ItemIcon(scene, item, size: 112).LockedIf(() => !item.Unlocked).OnClick(() => armory.SlotClicked(item));
+        new ItemIcon(scene, item, size: 124).LockedIf(() => !item.Unlocked).OnClick(() => armory.SlotClicked(item));
 }

@@ -20,7 +20,7 @@ sealed class ForgeView : View<ForgePanel>
     };
 
     Stack Choice() => Row(
-        Cover("rooms/forge").Grow(),
+        Painting("rooms/forge").Grow(),
         Column(
             [
                 Spacer(),
@@ -33,7 +33,7 @@ sealed class ForgeView : View<ForgePanel>
 
     Card ActionCard(ForgeRecipe recipe) => Card(Row(
             Image(Motif(recipe.Action), 96),
-            Column(Strong(recipe.Name).FontSize(30), Text(recipe.Description)).Gap(0).Grow(),
+            Column(Strong(recipe.Name).FontSize(30), Text(recipe.Description)).Gap(0).Align(Anchor.Left).Grow(),
             Note("from").Center(),
             Amount(Coins.Dust, recipe.CalculateActionCost(Rarities.Common))))
         .OnClick(() => Model.ForgeButtonClicked(recipe.Action));
@@ -49,10 +49,10 @@ sealed class ForgeView : View<ForgePanel>
 
     Stack Anvil(ForgeRecipe recipe) => Column(
         Text(recipe.Description).Centered().FontSize(28),
-        Overlay(
-            Draw((painter, box) => painter.Glow(box, Palette.Ember * (0.45f + 0.06f * MathF.Sin(painter.Time * 2)))),
-            Image("motifs/anvil", 300).Align(Anchor.Bottom),
-            new SlotTile(Model.ActionSlot, size: 150).Placeholder(Motif(recipe.Action)).Named("Anvil").Align(Anchor.Top, 0, 30)).Tall(450),
+        Painting("rooms/forge", focus: 0.5f,
+            Halo(Palette.Ember * 0.3f),
+            new SlotTile(Model.ActionSlot, size: 170).Placeholder(Motif(recipe.Action)).Named("Anvil").Align(Anchor.Center, 36, -68))
+            .Tall(450),
         Text(Status).Centered().Grow(),
         MainButton(recipe.Name, Model.ForgeAction).EnabledIf(() => Model.CanForge).Named("Work the item"),
         Row(

@@ -34,7 +34,7 @@ public static class ItemCard
     static Stack? Sockets(Scene scene, ItemSheet sheet) => sheet.Item is not { Sockets: { Length: > 0 } sockets } ? null : Block(
     [
         Row(sockets.Select(gem => gem == null
-            ? Row(Image("skin/socket", 40), Note("Empty socket").OneLine()).Gap(8).Grow()
+            ? Row(Image("skin/socket", 40), Note("Empty socket")).Gap(8).Grow()
             : Row(new ItemIcon(scene, gem, size: 40), Text(gem.Name).OneLine().Grow()).Gap(8).Grow())).Pad(0, 4),
         .. sheet.SocketRows.Select(Text),
     ]);

@@ -7,5 +7,6 @@ sealed class ItemInfoView : View<ItemInfoPanel>
         Overlay(
             Rebuild(() => Model.Sheet, sheet => sheet == null ? null : Scroll(ItemCard.Build(Scene, sheet)))
                 .Framed(Frames.Panel).Pad(32, 28).With(card => card.MaxHeight = 1020),
+            Model.IsFreshlyForged ? new SparkShower() : null,
             CloseButton().Align(Anchor.TopRight, 24, -24)).Wide(700).Center()).OnClick(Model.Dismiss);
 }

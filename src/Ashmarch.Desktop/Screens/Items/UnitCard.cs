@@ -14,7 +14,7 @@ public static class UnitCard
             Column(
                 Strong(unit.Name).FontSize(28).OneLine(),
                 Text(unit.Class?.Name).Tint(unit.Class?.ClassColor.ToColor() ?? Palette.Muted).OneLine(),
-                Note($"Level {unit.Level}")).Gap(0).Grow(),
+                Note($"Level {unit.Level}")).Gap(0).Align(Anchor.Left).Grow(),
             Slot(card.MainHandSlot, "motifs/sword"),
             Slot(card.OffhandSlot, "motifs/shield"),
             Slot(card.ArmorSlot, "motifs/breastplate")).Gap(10).Framed(Frames.Card).Pad(4, 6, 18, 6).Tall(142);

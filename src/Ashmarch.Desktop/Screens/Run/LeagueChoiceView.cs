@@ -22,10 +22,7 @@ sealed class LeagueChoiceView : View<LeagueChoicePanel>
                 Button("Retire to the Hall", Model.ChooseHallOfFame).EnabledIf(() => Model.CanEnterHallOfFame))).Gap(28)).Wide(1400);
 
     static Card Ending(string backdrop, string emblem, string name, string description, Button choose) => Card(
-        Overlay(
-            Cover(backdrop, focus: 0.2f),
-            Draw((painter, box) => painter.Glow(Box.Around(box.Center, 420, 320), Palette.BrightGold.Additive() * 0.35f)),
-            Image(emblem, 220)).Tall(320),
+        Painting(backdrop, focus: 0.2f, Halo(Palette.BrightGold * 0.35f), Image(emblem, 220)).Tall(320),
         Heading(name).FontSize(44).Centered(),
         Text(description).Centered().Pad(16, 0),
         Spacer(),

@@ -10,7 +10,7 @@ sealed class MapView : View<MapPanel>
             Amount(Coins.Dust, () => Model.Dust).Tip("Forge dust"),
             Row().Each(() => Map.TowerOfSkarthCounter is null ? [] : Map.TowerAffixes.Where(affix => affix.CurrentValue > 0), Affix)
                 .Gap(14),
-            Spacer(),
+            Note(() => Map.TowerOfSkarthCounter is null ? "Choose a glowing room. The road runs from left to right." : "").Grow(),
             Button(() => $"Reroll map ({Map.RerollsLeft})", Map.RerollButtonClicked).WithPicture("ui/reroll").Named("Reroll map")
                 .VisibleIf(() => Map.CanReroll).Tip("Draws a new map. Only before the first room of a stage."),
             DangerButton("Finish the run", Scene.Flow.FinishTheRunClicked).VisibleIf(() => Scene.Flow.CanFinishTheRun)
@@ -27,7 +27,7 @@ sealed class MapView : View<MapPanel>
         Content.Rooms.Where(room => !MapRoom.IsAffix(room.RoomType) && Map.Slots.Any(slot => slot.RoomType == room.RoomType));
 
     static Stack LegendEntry(MapRoom room) =>
-        Row(Image(room.Icon, 32), Note(room.Name).FontSize(20).OneLine()).Gap(2).Tip(room.Name, room.Description);
+        Row(Image(room.Icon, 32), Note(room.Name).FontSize(22).OneLine()).Gap(2).Tip(room.Name, room.Description);
 
     Stack Affix(TowerOfSkarthAffix affix) =>
         Row(Image(Map.GetRoom(affix.AffixName).Icon, 40), Strong(() => $"{affix.CurrentValue}").Tint(Palette.Bad).OneLine()).Gap(2)

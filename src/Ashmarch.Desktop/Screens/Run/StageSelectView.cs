@@ -17,14 +17,12 @@ sealed class StageSelectView : View<StageSelectPanel>
         : Scroll(Grid(CardsAcross, stages.Select(stage => StageCard(stage).Tall(620))));
 
     Card StageCard(StageBase stage) => Card(
-        Overlay(
-            Cover(stage.Sprite, focus: 0.2f),
+        Painting(stage.Sprite, focus: 0.2f,
             Draw((painter, box) => DrawBoss(painter, box, stage)).With(picture => picture.ClipToBounds = true),
-            IconTile(stage.Icon, 64).At(8, 8)).Tall(340),
+            IconTile(stage.Icon, 64).At(8, 8)).Grow(),
         Heading(stage.Name).OneLine().Centered(),
         Strong($"{stage.Difficulty}").Tint(ColorOf(stage.Difficulty)).Centered(),
-        Text(stage.Description).Centered(),
-        Spacer(),
+        Overlay(Text(stage.Description).Centered().Align(Anchor.Top)).Tall(Model.Offered.Count() > 3 ? 134 : 70),
         Note($"Tier {stage.StageTier}, {LengthOf(stage)}").OneLine().Centered())
         .Gap(6).Named(stage.Name).OnClick(() => Model.StageButtonClicked(stage.StageName));
 
@@ -38,7 +36,7 @@ sealed class StageSelectView : View<StageSelectPanel>
         if (stage.Bosses is not [var boss, ..]) return;
 
         painter.Glow(Box.Around(box.At(0.5f, 0.93f), 260, 50), Palette.Ink * 0.7f);
-        painter.Picture(boss.Figure.Picture, Box.Around(box.At(0.5f, 0.56f), box.Width - 20, 270), flip: true);
+        painter.Picture(boss.Figure.Picture, Box.Around(box.At(0.5f, 0.56f), box.Width - 20, box.Height * 0.8f), flip: true);
     }
 
     static string LengthOf(StageBase stage) =>

@@ -5,7 +5,7 @@ sealed class SummaryView : View<SummaryPanel>
     protected override Element Build() => Window("The march is over",
         Row(
             Column(
-                Cover(Scene.Units.AlivePlayersCount > 0 ? "rooms/victory" : "rooms/defeat").Grow(),
+                Painting(Scene.Units.AlivePlayersCount > 0 ? "rooms/victory" : "rooms/defeat").Grow(),
                 Note(Model.IsArenaRun ? "The sand is raked for the next team." : $"Your road ended in {Place}.").Centered()).Wide(720),
             Column(
                 Column(Note(Model.IsArenaRun ? "Arena wins" : "Score").Centered(), Heading($"{Model.Points}").FontSize(84).Centered())

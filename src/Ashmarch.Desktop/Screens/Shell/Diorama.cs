@@ -5,16 +5,10 @@ sealed class Diorama : Layers
 {
     const float SmallestFigure = 140;
 
-    public Diorama(string backdrop, IEnumerable<HelpFigure> figures)
-    {
-        Add(Cover(backdrop, focus: 0.2f));
-        Add(Row(figures.Select(figure => Column(
+    public Diorama(string backdrop, IEnumerable<HelpFigure> figures) => Add(Painting(backdrop, focus: 0.2f,
+        Row(figures.Select(figure => Column(
             Draw((painter, box) => PaintFigure(painter, box, figure)).Grow(),
-            Strong(figure.Caption).Outlined().OneLine().Centered()).Gap(0).Grow())).Gap(0).Pad(20, 12));
-        this.Pad(3);
-    }
-
-    protected override void PaintOver(Painter painter) => painter.Frame("skin/outline", Box.Inset(-1), Palette.Gold);
+            Strong(figure.Caption).Outlined().OneLine().Centered()).Gap(0).Grow())).Gap(0).Pad(20, 12)));
 
     static void PaintFigure(Painter painter, Box room, HelpFigure figure)
     {

@@ -9,8 +9,8 @@ sealed class HelpView : View<HelpPanel>
 
     protected override Element Build() => Window(() => Model.Page.Title,
         Rebuild(() => Model.Page, page => Column(
-            new Diorama(page.Backdrop, page.Figures).Tall(390),
-            Grid(2, page.Points.Select(PointRow)).Gap(22)).Gap(20)).Grow(),
+            new Diorama(page.Backdrop, page.Figures).Grow(),
+            Grid(2, page.Points.Select(point => PointRow(point).Framed(Frames.Well).Pad(16, 12)))).Gap(16)).Grow(),
         Row(
             IconButton("ui/back", "Previous page", () => Model.NextButtonClicked(next: false)),
             Strong(() => $"{Model.Counter + 1} / {Model.Pages.Count}").Centered().Wide(140),

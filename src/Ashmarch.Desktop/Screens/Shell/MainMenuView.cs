@@ -7,11 +7,12 @@ sealed class MainMenuView : View<MainMenuPanel>
     protected override Element Build() => Overlay(
         Cover("title/backdrop"),
         new MenuParticles().VisibleIf(() => Model.ShowsParticles),
-        Image("title/logo", 0).Size(836, 242).At(50, 56),
-        Choices().Wide(440).At(130, 346),
-        Purse().Align(Anchor.TopRight, -24, 20),
-        SmallButtons().Align(Anchor.BottomRight, -32, -28),
-        Note($"Version {Game.Version}").Align(Anchor.BottomLeft, 24, -16));
+        Overlay(
+            Image("title/logo", 0).Size(836, 242).At(50, 56),
+            Choices().Wide(440).At(130, 346),
+            Purse().Align(Anchor.TopRight, -24, 20),
+            SmallButtons().Align(Anchor.BottomRight, -32, -28),
+            Note($"Version {Game.Version}").Align(Anchor.BottomLeft, 24, -16)).VisibleIf(() => Scene.TopPanel == Model));
 
     Stack Choices() => Column(
         MainButton("Continue", Model.ContinueRunButton).Large().VisibleIf(() => Model.CanContinue),

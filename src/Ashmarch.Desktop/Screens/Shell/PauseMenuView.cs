@@ -2,7 +2,11 @@ namespace Ashmarch.Desktop.Screens.Shell;
 
 sealed class PauseMenuView : View<PauseMenuPanel>
 {
-    protected override Element Build() => Window("Menu",
+    bool _isConfirming;
+
+    protected override Element Build() => Rebuild(() => _isConfirming, isConfirming => isConfirming ? Confirmation() : Menu());
+
+    Layers Menu() => Window("Menu",
         Row(Amount(Coins.Arcane, () => Scene.Account.ArcaneCoins), Amount(Coins.Blood, () => Scene.Account.BloodCoins)).Gap(40).Center(),
         MainButton("Resume", Model.ResumeButton).Large(),
         Button("Collection", Model.OpenCollection).WithPicture("ui/book"),
@@ -10,5 +14,11 @@ sealed class PauseMenuView : View<PauseMenuPanel>
         Button("Save and quit", Scene.Flow.SaveRunButtonClicked).WithPicture("ui/quit").EnabledIf(() => Scene.Flow.CanSaveAndQuit)
             .Tip(() => Scene.Flow.CanSaveAndQuit ? null : "A campaign can be saved between rooms."),
         Divider(),
-        DangerButton("Abandon run", Model.CancelRunButton).Tip("Ends this run for good. You keep the coins that you found.")).Wide(600);
+        DangerButton("Abandon run", () => _isConfirming = true)).Wide(600);
+
+    Layers Confirmation() => Window("Abandon this run?",
+        Painting("rooms/defeat").Tall(380),
+        Text("Your heroes and their gear are lost for good. You keep the arcane and blood coins that you found.").Centered(),
+        Row(DangerButton("Abandon", Model.CancelRunButton).Grow(), MainButton("Keep marching", Model.ResumeButton).Grow()).Gap(20))
+        .Wide(820);
 }

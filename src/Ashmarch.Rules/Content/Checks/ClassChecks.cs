@@ -60,14 +60,12 @@ static class ClassChecks
         foreach (var cls in content.Classes) CheckClass(cls, content, report);
 
         var holders = content.Classes.SelectMany(cls => cls.Abilities).CountBy(ability => ability).ToDictionary();
-        var icons = new HashSet<Icon>();
         foreach (var ability in content.Abilities)
         {
             CheckAbility(ability, report);
             CheckEffect(ability, report);
             CheckOwnership(ability, holders.GetValueOrDefault(ability), report);
             foreach (var option in ability.AscendedAbilities) CheckOption(option, ability, report);
-            report.Require(icons.Add(ability.Sprite), ability, "has the icon of another ability");
         }
 
         foreach (var (name, level) in MadeAtAFixedLevel) RequireLevel(name, level, "a rule", content, report);

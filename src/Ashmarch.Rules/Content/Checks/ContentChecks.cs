@@ -13,5 +13,6 @@ static class ContentChecks
         StageChecks.Run(content, report);
         RoomChecks.Run(content, report);
         AccountChecks.Run(content, report);
+        IconChecks.Run(content, report);
     }
 }

@@ -17,7 +17,6 @@ static class TeamChecks
     static void CheckGuidelines(GameContent content, ContentReport report)
     {
         report.RequireEach("guidelines", content.Guidelines.Select(guideline => guideline.GuidelineName), GuidelineNames.None);
-        RequireOwnIcons(content.Guidelines, guideline => guideline.Icon, report);
 
         var tiles = content.GuidelinePanels.SelectMany(panel => panel.Guidelines).ToLookup(tile => tile.Guideline);
         foreach (var guideline in content.Guidelines)
@@ -60,7 +59,6 @@ static class TeamChecks
     static void CheckKeepsakes(GameContent content, ContentReport report)
     {
         report.RequireEach("keepsakes", content.Keepsakes.Select(keepsake => keepsake.Id));
-        RequireOwnIcons(content.Keepsakes, keepsake => keepsake.Sprite, report);
         foreach (var keepsake in content.Keepsakes) report.Require(keepsake.Value > 0f, keepsake, "does nothing without a value above 0");
     }
 
@@ -68,14 +66,7 @@ static class TeamChecks
     {
         report.RequireEach("tactics", content.Tactics.Select(tactic => tactic.TacticName));
         report.RequirePositions(content.Tactics, tactic => (int)tactic.TacticName);
-        RequireOwnIcons(content.Tactics, tactic => tactic.Sprite, report);
         report.Require(content.Tactics.Count(tactic => tactic.Cursed) >= TacticController.SlotCount, "tactics",
             "needs three cursed tactics");
-    }
-
-    static void RequireOwnIcons<T>(T[] catalogue, Func<T, Icon> icon, ContentReport report) where T : class
-    {
-        HashSet<Icon> seen = [];
-        foreach (var entry in catalogue) report.Require(seen.Add(icon(entry)), entry, "has the icon of an earlier entry");
     }
 }

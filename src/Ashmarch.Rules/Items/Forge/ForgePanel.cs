@@ -65,7 +65,7 @@ public sealed class ForgePanel : Panel
         var result = recipe.Work(item);
         ActionSlot.CurrentItem = result;
         if (!recipe.Repeatable) ClearButton();
-        Scene.ItemInfo.ShowItemPanel(result);
+        Scene.ItemInfo.ShowItemPanel(result, freshlyForged: true);
     }
 
     /// <summary>Takes the item off the anvil, back to its slot or, when another has moved in there, to a free one.</summary>

@@ -5,14 +5,16 @@ public sealed class ItemInfoPanel(Scene scene) : Panel(scene)
 {
     public ItemSheet? Sheet { get; private set; }
 
-    public void ShowItemPanel(Item item) => Show(ItemSheet.Of(Content, item));
+    public bool IsFreshlyForged { get; private set; }
+
+    public void ShowItemPanel(Item item, bool freshlyForged = false) => Show(ItemSheet.Of(Content, item), freshlyForged);
 
     public void ShowItemPanel(ItemBase itemBase) => Show(ItemSheet.Of(Content, itemBase));
 
-    void Show(ItemSheet sheet)
+    void Show(ItemSheet sheet, bool freshlyForged = false)
     {
         Hide();
-        Sheet = sheet;
+        (Sheet, IsFreshlyForged) = (sheet, freshlyForged);
         Show();
     }
 }

@@ -32,7 +32,7 @@ static class IconShots
             {
                 var style = TextStyle.Body with { Size = 19 };
                 painter.Icon(entry.Icon, Box.Around(box.At(0.5f, 0.4f), Tile.UsualSize));
-                painter.Text(entry.Name, box.At(0.5f, 0.86f), style, zoom: MathF.Min(box.Width / style.Measure(entry.Name), 1));
+                painter.Text(entry.Name, box.At(0.5f, 0.86f), style, zoom: MathF.Min((box.Width - 10) / style.Measure(entry.Name), 1));
             }).With(cell => cell.Height = 144))).Gap(6).Pad(12));
             if (index > 0) shot.Save($"{index + 1}");
         }

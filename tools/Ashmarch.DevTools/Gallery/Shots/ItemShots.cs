@@ -41,6 +41,8 @@ static class ItemShots
         shot.Click("Reforge");
         shot.Save("empty");
         scene.DragDrop.Drop(scene.Forge.CandidateSlots[0], scene.Forge.ActionSlot);
+        shot.Save("ready");
+        shot.Click("Work the item");
     }
 
     public static void Runes(Shot shot) => Team(shot, heroes: 1).RandomRunes.Show();

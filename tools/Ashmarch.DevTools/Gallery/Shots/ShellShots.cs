@@ -41,6 +41,12 @@ static class ShellShots
     public static void PauseMenu(Shot shot)
     {
         shot.Scene.MainMenu.NormalRunBtn();
+        shot.Scene.CharacterSelect.CharacterSelected(0);
+        shot.Scene.UI.OpenPauseMenuPanel();
+        shot.Click("Abandon run");
+        shot.Save("abandoning");
+        shot.Click("Keep marching");
+        shot.Settle();
         shot.Scene.UI.OpenPauseMenuPanel();
     }
 }

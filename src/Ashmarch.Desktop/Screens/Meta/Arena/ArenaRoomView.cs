@@ -21,7 +21,7 @@ sealed class ArenaRoomView : View<ArenaRoomPanel>
         : Button("The team is full", Model.AddUnitButton).EnabledIf(() => Model.CanAddUnit));
 
     static Card Door(string picture, string name, Func<string> description, Element button) => Card(
-        Overlay(Cover(picture), Draw((painter, box) => painter.Frame("skin/outline", box, Palette.Gold))).Tall(300),
+        Painting(picture).Tall(300),
         Heading(name).FontSize(38).Centered(),
         Text(description).Centered(),
         Spacer(),

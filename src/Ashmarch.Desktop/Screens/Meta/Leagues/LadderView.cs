@@ -11,13 +11,13 @@ sealed class LadderView : View<ArenaPanel>
     bool HasOpponent => Model is { CurrentButtonState: ArenaPanel.FightButtonStates.Fight, NextOpponent: not null };
 
     protected override Element Build() => Window($"{NameOf(Model.CurrentLeague)} league",
-        Row(Column(Standing(), Next().Grow()).Gap(16).Wide(700), Opponents().Grow()).Gap(20).Grow(),
+        Row(Column(Standing(), Next().Grow()).Gap(16).Wide(800), Opponents().Grow()).Gap(20).Grow(),
         Row(
             Button("Arrange team", Model.ArrangeTeam).WithPicture("ui/team").VisibleIf(() => Model.CanArrangeTeam),
             Spacer(),
             Button("Refresh", Model.RefreshButtonClicked).WithPicture("ui/reroll").VisibleIf(() => Model.CanRefresh),
             MainButton(() => Model.ButtonText, Model.FightButtonClicked).Large().Wide(400)
-                .EnabledIf(() => Model.CanPressButton))).Size(1640, 980);
+                .EnabledIf(() => Model.CanPressButton))).Size(1740, 980);
 
     Stack Standing() => Section(null, Row(
         Banner(Scene.Cosmetics.PlayerBanner, 210),
@@ -32,19 +32,17 @@ sealed class LadderView : View<ArenaPanel>
         Column(Image("motifs/crossed-swords", 84), Heading(() => $"{Model.FightsLeft}").FontSize(48).Centered(), Note("Fights left"))
             .Gap(0).Center()).Gap(24));
 
-    Layers Next() => Overlay(
-        Cover("arenas/colosseum"),
+    Layers Next() => Painting("arenas/colosseum", focus: 0.5f,
         Draw((painter, box) => painter.Fill(box, Palette.Ink * 0.45f)),
-        Rebuild(() => HasOpponent ? Model.NextOpponent : null, opponent => opponent is null ? Verdict() : Preview(opponent)).Pad(16),
-        Draw((painter, box) => painter.Frame("skin/outline", box, Palette.Gold)));
+        Rebuild(() => HasOpponent ? Model.NextOpponent : null, opponent => opponent is null ? Verdict() : Preview(opponent)).Pad(8, 16));
 
     Stack Preview(UserScore opponent) => Column(
         Strong("Next opponent").Outlined().Centered(),
         PlainText(opponent.DisplayName).Bold().FontSize(40).Outlined().OneLine().Centered().Tint(Palette.BrightGold),
         Spacer(),
         Row(Scene.Leaderboards.GetUnitsFromScore(opponent).Select(unit => Column(
-            Figure(Scene, unit, 180).With(figure => figure.FacesLeft = true).Size(132, 180),
-            ClassName(Scene, unit).FontSize(22)).Gap(0).Wide(132))).Gap(0).Center(),
+            Figure(Scene, unit, 210).With(figure => figure.FacesLeft = true).Size(156, 210),
+            ClassName(Scene, unit).FontSize(22)).Gap(0).Wide(156))).Gap(0).Center(),
         Spacer()).Gap(0);
 
     Stack Verdict() => Column(

@@ -5,10 +5,10 @@ namespace Ashmarch.Desktop.Screens.Meta;
 
 sealed class LeaderboardsTeamView : View<LeaderboardsTeamPanel>
 {
-    const int CardWidth = 312;
+    const int CardWidth = 340;
 
     protected override Element Build() => Window("Team on record",
-        Rebuild(() => Model.Slot, slot => slot is null ? null : Team(slot)).Grow()).Size(1720, 1030);
+        Rebuild(() => Model.Slot, slot => slot is null ? null : Team(slot)).Grow()).Size(1880, 1060);
 
     Stack Team(LeaderboardsSlot slot) => Column(
         Row(
@@ -17,7 +17,7 @@ sealed class LeaderboardsTeamView : View<LeaderboardsTeamPanel>
             Space(24),
             Image("ui/trophy", 52),
             Heading($"{slot.Rating}").FontSize(40).OneLine()).Center(),
-        Row(slot.Units.Select(UnitCard)).Gap(14).Center().Tall(770));
+        Row(slot.Units.Select(UnitCard)).Gap(14).Center().Tall(800));
 
     Layers UnitCard(PvPUnitData unit)
     {
@@ -31,8 +31,8 @@ sealed class LeaderboardsTeamView : View<LeaderboardsTeamPanel>
                 painter.Frame("skin/outline", box, color.ToColor() * 0.7f);
             }),
             Column(
-                Figure(Scene, unit, 230),
-                ClassName(Scene, unit).FontSize(32),
+                Figure(Scene, unit, 250),
+                ClassName(Scene, unit).FontSize(32).OneLine(),
                 Row(Gear(unit.MainHand, "motifs/sword"), Gear(unit.Armor, "motifs/breastplate"), Gear(unit.OffHand, "motifs/shield"))
                     .Gap(8).Center(),
                 Divider(),
@@ -43,12 +43,12 @@ sealed class LeaderboardsTeamView : View<LeaderboardsTeamPanel>
     Tile Gear(Item? item, string placeholder) => new ItemIcon(Scene, item, size: 88).Placeholder(placeholder);
 
     static Layers AbilityTile(Ability ability) => Overlay(
-        IconTile(ability.Sprite, 62),
+        IconTile(ability.Sprite, 72),
         ability.ClassAbility ? null : Draw((painter, box) =>
         {
             painter.Picture("skin/disc", box, Palette.Ink);
             painter.Picture("skin/disc", box.Inset(2), ability.IsMaxLevel ? Palette.Ember : Palette.Muted.Shade());
-        }).Size(28).Align(Anchor.BottomRight),
-        Strong($"{ability.Level}").FontSize(20).Outlined().OneLine().Centered().Size(28).Align(Anchor.BottomRight))
-        .Size(64).Tip(ability.Name, ability.CurrentLevelDescription);
+        }).Size(32).Align(Anchor.BottomRight),
+        Strong($"{ability.Level}").FontSize(22).Outlined().OneLine().Centered().Size(32).Align(Anchor.BottomRight))
+        .Size(74).Tip(ability.Name, ability.CurrentLevelDescription);
 }

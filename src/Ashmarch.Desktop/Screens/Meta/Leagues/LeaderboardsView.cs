@@ -5,14 +5,14 @@ namespace Ashmarch.Desktop.Screens.Meta;
 
 sealed class LeaderboardsView : View<LeaderboardsPanel>
 {
-    const int PlaceWidth = 168;
+    const int PlaceWidth = 200;
     const int Places = 5;
 
     protected override Element Build() => Window("Leaderboards",
         Tabs(Enumerable.Range(0, LeaderboardsPanel.Tabs.Count), tab => NameOf(LeaderboardsPanel.Tabs[tab]),
             () => Model.Tab, Model.ButtonClicked),
         Note(() => $"{HowToEnter} Scores stand for thirty days."),
-        Rebuild(() => Model.Tab, _ => Board()).Grow()).Size(1720, 1030);
+        Rebuild(() => Model.Tab, _ => Board()).Grow()).Size(1880, 1060);
 
     string HowToEnter => Model.League switch
     {
@@ -40,7 +40,7 @@ sealed class LeaderboardsView : View<LeaderboardsPanel>
                 PlainText(slot.Username).Bold().FontSize(30).OneLine().Tint(slot.IsOwn ? Palette.BrightGold : Palette.Parchment),
                 slot.IsOwn ? Note("You") : null).Gap(0).Align(Anchor.Left).Grow(),
             Team(slot.Units).Wide(Places * PlaceWidth),
-            Heading($"{slot.Rating}").FontSize(40).Tint(ColorOf(Model.League)).OneLine().FlushRight().Wide(170)).Gap(16).Tall(140))
+            Heading($"{slot.Rating}").FontSize(40).Tint(ColorOf(Model.League)).OneLine().FlushRight().Wide(130)).Gap(16).Tall(140))
         .Pad(16, 6, 28, 8).Named($"Place {slot.Place}").SelectedIf(() => slot.IsOwn)
         .With(card => card.Clicked = slot.Units.Length > 0 ? () => Model.SlotClicked(slot) : null);
 
@@ -50,6 +50,6 @@ sealed class LeaderboardsView : View<LeaderboardsPanel>
 
     Element Team(PvPUnitData[] units) => units.Length == 0
         ? Note("This team cannot be shown.").Centered()
-        : Row(units.Select(unit => Column(Figure(Scene, unit, 112), ClassName(Scene, unit).FontSize(22))
-            .Gap(-2).Pad(6, 0).Wide(PlaceWidth))).Gap(0);
+        : Row(units.Select(unit => Column(Figure(Scene, unit, 112), ClassName(Scene, unit).FontSize(22).OneLine())
+            .Gap(-2).Wide(PlaceWidth))).Gap(0);
 }

@@ -21,12 +21,13 @@ static class LeagueLooks
     public static Portrait Figure(Scene scene, PvPUnitData unit, int height)
     {
         var offhand = unit.MainHand?.WeaponType == WeaponTypes.Polearm ? null : unit.OffHand;
-        return Portrait.Of(Outfit.Of(unit.MainHand, offhand, unit.Armor, scene.Content), height);
+        var outfit = Outfit.Of(unit.MainHand, offhand, unit.Armor, scene.Content);
+        return Portrait.Of(outfit.InColoursOf(scene.Classes.GetClass(unit.ClassName)), height);
     }
 
     public static Label ClassName(Scene scene, PvPUnitData unit)
     {
         var heroClass = scene.Classes.GetClass(unit.ClassName);
-        return Strong(heroClass.Name).Tint(heroClass.ClassColor.ToColor()).Outlined().OneLine().Centered();
+        return Strong(heroClass.Name).Tint(heroClass.ClassColor.ToColor()).Outlined().Centered();
     }
 }

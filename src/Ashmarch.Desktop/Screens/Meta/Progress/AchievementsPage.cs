@@ -21,5 +21,5 @@ static class AchievementsPage
 
     static Stack Reward(Scene scene, ItemBase item) => Column(
         new ItemIcon(scene, item, size: 80),
-        Text(item.Name).Tint(scene.Content.RarityColor(item.Rarity)).Centered().OneLine()).Gap(2).Wide(220);
+        Text(item.Name).Tint(scene.Content.RarityColor(item.Rarity)).Centered()).Gap(2).Wide(220);
 }

@@ -11,7 +11,7 @@ static class CosmeticsPage
 
     static Card Slot(CosmeticsPanel page, Cosmetic cosmetic) => Card(Column(
         Overlay(
-            cosmetic is ArenaCosmetic ? Cover(cosmetic.Sprite).Tall(230) : Image(cosmetic.Sprite, 200).Size(200, 440),
+            cosmetic is ArenaCosmetic ? Painting(cosmetic.Sprite, focus: 0.2f).Tall(236) : Image(cosmetic.Sprite, 200).Size(200, 440),
             Image("ui/lock", 64).Center().VisibleIf(() => !cosmetic.Unlocked),
             Image("ui/check", 56).Align(Anchor.TopRight).VisibleIf(() => page.IsChosen(cosmetic))),
         cosmetic is ArenaCosmetic

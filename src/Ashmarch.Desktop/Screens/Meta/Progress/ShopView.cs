@@ -16,12 +16,12 @@ sealed class ShopView : View<ItemShop>
                 Amount(Coins.Blood, () => Scene.Account.BloodCoins).Tip("Blood coins")).Gap(36)).Size(1700, 960),
         Rebuild(() => Model.ShowsArenaView ? Model.CurrentItem : null, item => item is null
             ? null
-            : InnerDialog(item.Name, Model.CloseArenaView, width: 1560, Cover(item.Sprite).Tall(820))));
+            : InnerDialog(item.Name, Model.CloseArenaView, width: 1560, Painting(item.Sprite).Tall(820))));
 
     static string Caption(ShopItemTypes page) => page == ShopItemTypes.Other ? "Supplies" : $"{page}s";
 
-    static Drawing Picture(ShopItem item, int height) =>
-        item.ItemType == ShopItemTypes.Arena ? Cover(item.Sprite).Tall(height) : Image(item.Sprite, height);
+    static Element Picture(ShopItem item, int height) =>
+        item.ItemType == ShopItemTypes.Arena ? Painting(item.Sprite).Tall(height) : Image(item.Sprite, height);
 
     Card Tile(ShopItem item) => Card(Column(Picture(item, height: 170), Strong(item.Name).Centered().OneLine(), Price(item)))
         .OnClick(() => Model.ShowItemPanel(item)).SelectedIf(() => Model.CurrentItem == item);

@@ -60,7 +60,7 @@ sealed class UpgradesPage(Scene scene, UpgradesPanel tree)
         tile = Draw((painter, box) => PaintTile(painter, box, upgrade, tile)).Size(TileSize).Named(upgrade.Name)
             .Tip(upgrade.Name, tree.DescriptionOf(upgrade))
             .OnClick(() => tree.SlotClicked(upgrade)).SelectedIf(() => tree.Selected == upgrade);
-        return Column(tile, Text(upgrade.Name).Outlined().Centered().OneLine()).Gap(4).Wide(ColumnWidth - 16)
+        return Column(tile, Text(upgrade.Name).FontSize(22).Outlined().Centered()).Gap(2).Wide(ColumnWidth - 16)
             .At((int)center.X - ColumnWidth / 2 + 8, (int)center.Y - TileSize / 2);
     }
 

@@ -14,13 +14,15 @@ public sealed class ClassBrowser(Scene scene, ClassesPanel page)
             ascended is null ? null : AbilityCards.Ascension(scene.Content, ascended, page.CloseAscendedPanel)));
 
     Stack Roots() => Row(page.Classes.Select((root, id) => Card(
-            Portrait.Of(StartingOutfit(root), 320),
+            Overlay(Halo(root.ClassColor.ToColor() * 0.35f), Portrait.Of(Outfit.OfRecruit(scene, root), 330)),
             Heading(root.Name).FontSize(40).Tint(root.ClassColor.ToColor()).Centered(),
             Row(root.Abilities.Select(ability => IconTile(ability.Sprite, 60))).Gap(6).Center(),
             Divider(),
             Column(Promotions(root).Select(next => Column(
                 Strong(next.Name).Tint(next.ClassColor.ToColor()).Centered(),
-                Note(string.Join(" · ", Promotions(next).Select(last => last.Name))).OneLine().Centered()).Gap(0))).Gap(22))
+                Note(string.Join(" · ", Promotions(next).Select(last => last.Name))).OneLine().Centered()).Gap(0))).Gap(16),
+            Spacer(),
+            Row(Note("See its abilities"), Image("ui/next", 28)).Center())
         .Pad(20).Grow().Named(root.Name).OnClick(() => page.ClassButtonClicked(id)))).Gap(16);
 
     Stack Branch(PlayerClass shown) => Column(
@@ -51,8 +53,4 @@ public sealed class ClassBrowser(Scene scene, ClassesPanel page)
         : Prompt("ui/book", "Select an ability to read what it does at every level.")).Wide(AbilityCards.DetailWidth);
 
     IEnumerable<PlayerClass> Promotions(PlayerClass held) => scene.Content.Classes.Where(next => next.BaseClass == held);
-
-    Outfit StartingOutfit(PlayerClass root) =>
-        Outfit.Of([.. new[] { ItemTypes.MainHand, ItemTypes.Armor }.Select(type => scene.Items.GetStartingItem(type, root.ClassName))
-            .OfType<ItemBase>()]);
 }

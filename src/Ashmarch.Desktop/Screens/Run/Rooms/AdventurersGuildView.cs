@@ -7,17 +7,17 @@ namespace Ashmarch.Desktop.Screens.Run;
 sealed class AdventurersGuildView : View<AdventurersGuild>
 {
     protected override Element Build() => Window("Adventurers' guild",
-        Row([Hall(), .. Model.CreatedUnits.Select(Recruit)]).Gap(20).Grow(),
+        Row([Hall(), .. Model.CreatedUnits.Select(Recruit)]).Gap(20).With(row => row.MinHeight = 620),
         Row(
             SkipButton(AdventurersGuild.SkipPoints, Model.SkipButtonClicked),
             Button("Take a novice instead", Model.NormalUnitButtonClicked).EnabledIf(() => Model.CanRecruit)
                 .Tip("An untrained hero of the class you choose."),
             Note(() => Model.CanRecruit ? "" : "There is no room for another hero.").Centered().Center().Grow(),
             MainButton(() => $"Hire the {Model.SelectedUnit?.Class.Name}", Model.ChooseButtonClicked).Named("Hire")
-                .EnabledIf(() => Model.CanRecruit)).Gap(20)).Size(1860, 1000);
+                .EnabledIf(() => Model.CanRecruit)).Gap(20)).Wide(1860);
 
     static Stack Hall() => Column(
-        Painting("rooms/guild").Tall(340),
+        Painting("rooms/guild").Tall(380),
         Text("Three veterans look up from their ale. Any of them would march with you for the sheer change of scenery, gear and all."),
         Note("The guild's rules allow you one.")).Gap(16).Wide(400);
 
@@ -28,9 +28,7 @@ sealed class AdventurersGuildView : View<AdventurersGuild>
         Item?[] gear = [recruit.MainHand, recruit.Armor, recruit.Offhand];
         return Card(
                 Row(
-                    Overlay(
-                        Draw((painter, box) => painter.Glow(box, (color * 0.4f).Additive())),
-                        Portrait.Of(outfit, 280)).Grow(),
+                    Overlay(Halo(color * 0.4f), Portrait.Of(outfit, 280).Align(Anchor.Left, x: -20)).Grow(),
                     Column(gear.Select(item => new ItemIcon(Scene, item, size: 88))).Gap(8)).Gap(0),
                 Row(Heading(recruit.Class.Name).FontSize(36).Tint(color).OneLine().Grow(), Strong($"Level {recruit.Level}").Center()),
                 Fact("Strength", () => $"{recruit.Strength}"),

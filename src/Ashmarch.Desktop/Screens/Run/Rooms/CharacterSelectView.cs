@@ -13,10 +13,11 @@ sealed class CharacterSelectView : View<CharacterSelectPanel>
 
     protected override Element Build() => Window(
         () => Scene.Units.AlivePlayersCount == 0 ? "Who leads the march?" : "Who joins the march?",
+        Note("Click a hero to choose. Point at an ability to read it.").Centered().VisibleIf(() => Model.HasRoom),
         Row(CharacterSelectPanel.Choices.Select(Calling)).Gap(24),
         Note("There is no room for another hero on the field.").Centered().VisibleIf(() => !Model.HasRoom),
         Card(Row(
-                Cover("rooms/shrine-of-darkness").Size(180, 80),
+                Painting("rooms/shrine-of-darkness").Size(180, 80),
                 Column(Strong("Dark sacrifice").Tint(Palette.Bad), Note("Give up the recruit. A hero gains a subclass instead."))
                     .Gap(0).Grow()).Gap(20))
             .Pad(12).Named("Dark sacrifice").OnClick(Model.DarkSacrificeSelected).VisibleIf(() => Model.OffersDarkSacrifice)).Wide(1640);
@@ -25,18 +26,10 @@ sealed class CharacterSelectView : View<CharacterSelectPanel>
     {
         var cls = Scene.Classes.GetClass(name);
         var color = cls.ClassColor.ToColor();
-        var gear = new[] { ItemTypes.MainHand, ItemTypes.Armor }.Select(type => Scene.Items.GetStartingItem(type, name)).OfType<ItemBase>();
         var paths = Scene.Classes.GetNextClasses(name).Select(next => Utils.AddColor(next.Name, next.ClassColor));
-        var portrait = Portrait.Of(Outfit.Of([.. gear]).InColoursOf(cls), 400).Align(Anchor.Bottom, 0, -8);
+        var portrait = Portrait.Of(Outfit.OfRecruit(Scene, cls), 400).Align(Anchor.Bottom, 0, -8);
         return Card(
-                Overlay(
-                    Cover(Callings[name].Stage),
-                    Draw((painter, box) =>
-                    {
-                        painter.Glow(box, (color * 0.35f).Additive());
-                        painter.Frame("skin/outline", box, color);
-                    }),
-                    portrait).Tall(420),
+                Painting(Callings[name].Stage, focus: 0.5f, Halo(color * 0.35f), portrait).Tall(420),
                 Heading(cls.Name).FontSize(46).Tint(color).Centered(),
                 Text(Callings[name].Role).Centered(),
                 Row(cls.Abilities.Select(ability => RoomWidgets.AbilityTile(Scene, ability, 80))).Center(),

@@ -43,10 +43,16 @@ sealed class EncounterView : View<EncounterPanel>
     static Scroller Outcome(EncounterResult result) => Scroll(Text(result.Text).FontSize(32));
 
     Stack Spoils(EncounterResult result) => Row(
-        HeroCard(result.Hero, 200).Center(),
-        Wrap([.. result.Abilities.Select(ability => AbilityTile(Scene, ability, 104)), .. result.Items.Select(Spoil)])
-            .Gap(12).Align(Anchor.Left).Grow(),
-        MainButton("Continue", Model.ConfirmButtonClicked).Large().Align(Anchor.BottomRight)).Gap(32);
+        Row(
+            HeroCard(result.Hero, 200).Center(),
+            Scroll(Wrap(
+            [
+                .. result.Abilities.Select(ability => Captioned(AbilityTile(Scene, ability, 104), ability.Name)),
+                .. result.Items.Select(item => Captioned(Spoil(item), item.Name)),
+            ]).Align(Anchor.Left)).Grow()).Gap(24).Framed(Frames.Well).Grow(),
+        MainButton("Continue", Model.ConfirmButtonClicked).Large().Wide(280).Align(Anchor.BottomRight)).Gap(32);
+
+    static Stack Captioned(Element tile, string name) => Column(tile, Text(name).Centered()).Gap(4).Wide(190);
 
     Element Spoil(Item item)
     {

@@ -5,7 +5,7 @@ namespace Ashmarch.Desktop.Screens.Run;
 sealed class ReviveUnitsView : View<ReviveUnitsPanel>
 {
     protected override Element Build() => Window("The fallen",
-        Wrap(Scene.Units.Fallen.Select(Fallen)).Center(),
+        Painting("stages/ruins", focus: 0.25f, Wrap(Scene.Units.Fallen.Select(Fallen)).Pad(16, 70, 16, 12).Center()),
         Text($"Not everyone got up. One soul stone raises them all with {Scene.Flow.ReviveHealth * 100:0}% of their health.")
             .Centered(),
         Note("Those you leave behind are lost for the rest of the run.").Centered(),
@@ -18,5 +18,7 @@ sealed class ReviveUnitsView : View<ReviveUnitsPanel>
                 .EnabledIf(() => Model.CanRevive)))
         .Wide(1300);
 
-    static Stack Fallen(UnitActions hero) => Column(Portrait.Of(hero, 220), Strong(hero.Unit.Name).Centered()).Gap(0);
+    static Stack Fallen(UnitActions hero) => Column(
+        Overlay(Halo(Palette.Arcane * 0.6f), Portrait.Of(hero, 220).With(ghost => ghost.Tint = new Color(130, 200, 255))),
+        Strong(hero.Unit.Name).Outlined().Centered()).Gap(0);
 }

@@ -5,9 +5,6 @@ namespace Ashmarch.Desktop.Screens.Run;
 /// <summary>The pieces that the rooms' screens share.</summary>
 static class RoomWidgets
 {
-    public static Layers Painting(string picture, float focus = 0.5f) =>
-        Overlay(Cover(picture, focus), Draw((painter, box) => painter.Frame("skin/outline", box.Inset(-2), Palette.Gold)));
-
     public static Stack Purse(Scene scene) => Amount(Coins.Gold, () => scene.Inventory.CurrentGold).Tip("Your gold");
 
     /// <summary>Tells how full the bag is, and opens it over the room, so that the player can compare gear or make space.</summary>
@@ -27,7 +24,7 @@ static class RoomWidgets
         var color = hero.Unit.Class?.ClassColor.ToColor() ?? Palette.Parchment;
         return Card(
             [
-                Overlay(Draw((painter, box) => painter.Glow(box, (color * 0.3f).Additive())), Portrait.Of(hero, height)),
+                Overlay(Halo(color * 0.3f), Portrait.Of(hero, height)),
                 Strong(hero.Unit.Name).Centered().OneLine(),
                 Text(hero.Unit.Class?.Name).Tint(color).Centered().OneLine(),
                 .. details,
