@@ -20,7 +20,8 @@ public sealed class BattlefieldTests
         Assert.All(Enum.GetValues<Shape>(), shape => Assert.True(Art.Has(shape.Key())));
         Assert.All(Content.Buffs.Where(buff => buff.Visual != ""), buff => Aura.Of(buff));
         Assert.All(Content.Items.Where(item => item.ParticleSystem != ""), item => Aura.Of(item.ParticleSystem));
-        Assert.All(Content.Items, item => _ = new HeroRig(Art, Outfit.Of([item])));
+        Assert.All(Content.Items.Where(item => item.SpriteCategory != ""), item => _ = new HeroRig(Art, new Outfit(item.SpriteCategory)));
+        Assert.All(Content.Classes, cls => _ = new HeroRig(Art, new Outfit("leather").InColoursOf(cls)));
     }
 
     [Theory]

@@ -81,21 +81,29 @@ public sealed class ScreenHost : IDisposable
         var open = _game.Scene.Panels;
         if (_shown.SequenceEqual(open)) return;
 
+        var wasDimmed = _sheets.Values.Any(sheet => sheet?.Backing == Backing.Dimmed);
         foreach (var closed in _shown.Except(open)) _sheets.Remove(closed);
-        foreach (var opened in open.Except(_shown)) _sheets[opened] = CreateSheet(opened);
+        foreach (var opened in open.Except(_shown)) _sheets[opened] = CreateSheet(opened, wasDimmed);
         _shown.Clear();
         _shown.AddRange(open);
 
         var sheets = open.Select(panel => _sheets[panel]).OfType<Sheet>().ToList();
-        var lowestSeen = sheets.FindLastIndex(sheet => sheet.Backing == Backing.Opaque);
-        _field.Visible = lowestSeen < 0;
+        var ground = sheets.FindLastIndex(sheet => sheet.Backing == Backing.Opaque);
+        var window = sheets.FindLastIndex(sheet => sheet.Backing != Backing.Stacked);
+        _field.Visible = ground < 0;
 
         // Scraps of it would show around every window.
         _hud.Visible = sheets.Count == 0;
-        _panels.SetChildren(sheets.Skip(lowestSeen));
+        _panels.SetChildren(sheets.Where((_, index) => index == ground || index >= window));
         Surface.UpdateLayout();
     }
 
-    Sheet? CreateSheet(Panel panel) =>
-        ViewCatalogue.CreateView(panel) is { } view ? new Sheet(() => view.Build(this, panel.Scene), _game.Log, view.Backing) : null;
+    // A window that takes another's place does not fade in, or the scene would flash up between the two.
+    Sheet? CreateSheet(Panel panel, bool wasDimmed)
+    {
+        if (ViewCatalogue.CreateView(panel) is not { } view) return null;
+
+        var fadesIn = view.Backing == Backing.Stacked || (view.Backing == Backing.Dimmed && !wasDimmed);
+        return new Sheet(() => view.Build(this, panel.Scene), _game.Log, view.Backing) { Opacity = fadesIn ? 0 : 1 };
+    }
 }

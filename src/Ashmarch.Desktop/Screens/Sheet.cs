@@ -17,7 +17,6 @@ sealed class Sheet(Func<Element> build, Log log, Backing? backing = null) : Laye
         if (_isBuilt) return;
 
         _isBuilt = true;
-        Opacity = Backing is null or Screens.Backing.Opaque ? 1 : 0;
         log.Guard(() => Add(build()));
     }
 
@@ -55,7 +54,7 @@ sealed class Sheet(Func<Element> build, Log log, Backing? backing = null) : Laye
 
     protected override void Paint(Painter painter)
     {
-        if (Backing == Screens.Backing.Dimmed) painter.Fill(Box, new Color(9, 6, 16) * 0.66f);
+        if (Backing is Screens.Backing.Dimmed or Screens.Backing.Stacked) painter.Fill(Box, new Color(9, 6, 16) * 0.66f);
     }
 
     void Report(Exception exception)

@@ -23,7 +23,16 @@ public abstract class View
 }
 
 /// <summary>What a panel's view does to everything beneath it. It takes the pointer from it in any case.</summary>
-public enum Backing { Dimmed, Clear, Opaque }
+public enum Backing
+{
+    /// <summary>Darkens the scene, and takes the place of the windows opened before it.</summary>
+    Dimmed,
+
+    /// <summary>Darkens the window that it belongs to, which stays in sight.</summary>
+    Stacked,
+
+    Opaque,
+}
 
 /// <summary>The view of a panel: built when the panel opens and dropped when it closes.</summary>
 public abstract class PanelView : View

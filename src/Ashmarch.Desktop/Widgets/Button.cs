@@ -105,7 +105,7 @@ public sealed class Tab : Layers
         Add(Row(
             Strong(caption).Tint(() => IsSelected || IsHovered ? Palette.BrightGold : Palette.Muted).OneLine().Center(),
             counter is null ? null : Text(counter).OneLine().Center()).Gap(10).Center());
-        this.Named(caption).OnClick(open).Pad(28, 10, 28, 4).Tall(60);
+        this.Named(caption).OnClick(open).Pad(22, 10, 22, 4).Tall(60);
     }
 
     protected override void Paint(Painter painter) => painter.Frame(IsSelected ? "skin/tab-open" : "skin/tab", Box);

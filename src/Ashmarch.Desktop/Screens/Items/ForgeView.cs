@@ -51,7 +51,7 @@ sealed class ForgeView : View<ForgePanel>
         Text(recipe.Description).Centered().FontSize(28),
         Painting("rooms/forge", focus: 0.5f,
             Halo(Palette.Ember * 0.3f),
-            new SlotTile(Model.ActionSlot, size: 170).Placeholder(Motif(recipe.Action)).Named("Anvil").Align(Anchor.Center, 36, -68))
+            new SlotTile(Model.ActionSlot, size: 170).Placeholder(Motif(recipe.Action)).Named("Anvil").Align(Anchor.Center, 70, -62))
             .Tall(450),
         Text(Status).Centered().Grow(),
         MainButton(recipe.Name, Model.ForgeAction).EnabledIf(() => Model.CanForge).Named("Work the item"),

@@ -2,6 +2,8 @@ namespace Ashmarch.Desktop.Screens.Items;
 
 sealed class ItemInfoView : View<ItemInfoPanel>
 {
+    public override Backing Backing => Backing.Stacked;
+
     // The forge opens this after every stroke, so a click anywhere puts it away.
     protected override Element Build() => Overlay(
         Overlay(

@@ -2,30 +2,30 @@ using Ashmarch.Desktop.Battlefield.Effects;
 
 namespace Ashmarch.Desktop.Screens.Items;
 
-/// <summary>Sparks that fly from both sides of the element, once, as it appears.</summary>
+/// <summary>Sparks that run down both sides of the element as it appears.</summary>
 sealed class SparkShower : Element
 {
-    const int BurstsEachSide = 4;
+    const int Blows = 8;
+    const float SecondsApart = 0.08f;
 
-    Particles? _sparks;
+    readonly Particles _sparks = new(new RandomSource(Environment.TickCount));
+    float _age;
+    int _struck;
 
     protected override void Paint(Painter painter)
     {
-        _sparks ??= Strike();
+        _age += Surface.DeltaTime;
         _sparks.Advance(Surface.DeltaTime);
+        while (_struck < Blows && _struck * SecondsApart <= _age) Strike(_struck++ / (Blows - 1f));
         _sparks.Draw(painter, onGround: false);
     }
 
-    Particles Strike()
+    void Strike(float height)
     {
-        var sparks = new Particles(new RandomSource(Environment.TickCount));
-        for (var burst = 0; burst < 2 * BurstsEachSide; burst++)
+        foreach (var place in new[] { Box.At(0, height), Box.At(1, height) })
         {
-            var place = Box.At(burst % 2, burst / 2 / (BurstsEachSide - 1f));
-            sparks.Emit(Sprays.Flash(Palette.Ember), place);
-            sparks.Emit(Sprays.Sparks(Palette.BrightGold, count: 12), place);
+            _sparks.Emit(Sprays.Flash(Palette.Ember), place);
+            _sparks.Emit(Sprays.Sparks(Palette.BrightGold, count: 10), place);
         }
-
-        return sparks;
     }
 }

@@ -33,10 +33,9 @@ sealed class StageSelectView : View<StageSelectPanel>
 
     static void DrawBoss(Painter painter, Box box, StageBase stage)
     {
-        if (stage.Bosses is not [var boss, ..]) return;
-
+        var picture = stage.Bosses is [var boss, ..] ? boss.Figure.Picture : stage.Icon.Motif;
         painter.Glow(Box.Around(box.At(0.5f, 0.93f), 260, 50), Palette.Ink * 0.7f);
-        painter.Picture(boss.Figure.Picture, Box.Around(box.At(0.5f, 0.56f), box.Width - 20, box.Height * 0.8f), flip: true);
+        painter.Picture(picture, Box.Around(box.At(0.5f, 0.56f), box.Width - 20, box.Height * 0.8f), flip: true);
     }
 
     static string LengthOf(StageBase stage) =>

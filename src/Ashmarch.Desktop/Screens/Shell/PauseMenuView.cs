@@ -17,7 +17,7 @@ sealed class PauseMenuView : View<PauseMenuPanel>
         DangerButton("Abandon run", () => _isConfirming = true)).Wide(600);
 
     Layers Confirmation() => Window("Abandon this run?",
-        Painting("rooms/defeat").Tall(380),
+        Painting("rooms/defeat").Tall(480),
         Text("Your heroes and their gear are lost for good. You keep the arcane and blood coins that you found.").Centered(),
         Row(DangerButton("Abandon", Model.CancelRunButton).Grow(), MainButton("Keep marching", Model.ResumeButton).Grow()).Gap(20))
         .Wide(820);

@@ -11,8 +11,8 @@ static class CosmeticsPage
 
     static Card Slot(CosmeticsPanel page, Cosmetic cosmetic) => Card(Column(
         Overlay(
-            cosmetic is ArenaCosmetic ? Painting(cosmetic.Sprite, focus: 0.2f).Tall(236) : Image(cosmetic.Sprite, 200).Size(200, 440),
-            Image("ui/lock", 64).Center().VisibleIf(() => !cosmetic.Unlocked),
+            cosmetic is ArenaCosmetic ? Painting(cosmetic.Sprite, focus: 0.2f).Tall(236) : Image(cosmetic.Sprite, 200).Size(216, 550),
+            Image("ui/lock", 56).Align(Anchor.TopRight).VisibleIf(() => !cosmetic.Unlocked),
             Image("ui/check", 56).Align(Anchor.TopRight).VisibleIf(() => page.IsChosen(cosmetic))),
         cosmetic is ArenaCosmetic
             ? Row(Strong(cosmetic.Name).Center().Grow(), Choose(page, cosmetic).Wide(190))

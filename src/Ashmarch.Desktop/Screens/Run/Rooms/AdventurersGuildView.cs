@@ -7,7 +7,7 @@ namespace Ashmarch.Desktop.Screens.Run;
 sealed class AdventurersGuildView : View<AdventurersGuild>
 {
     protected override Element Build() => Window("Adventurers' guild",
-        Row([Hall(), .. Model.CreatedUnits.Select(Recruit)]).Gap(20).With(row => row.MinHeight = 620),
+        Row([Hall(), .. Model.CreatedUnits.Select(Recruit)]).Gap(20).With(row => row.MinHeight = 590),
         Row(
             SkipButton(AdventurersGuild.SkipPoints, Model.SkipButtonClicked),
             Button("Take a novice instead", Model.NormalUnitButtonClicked).EnabledIf(() => Model.CanRecruit)
@@ -17,7 +17,7 @@ sealed class AdventurersGuildView : View<AdventurersGuild>
                 .EnabledIf(() => Model.CanRecruit)).Gap(20)).Wide(1860);
 
     static Stack Hall() => Column(
-        Painting("rooms/guild").Tall(380),
+        Painting("rooms/guild").Tall(350),
         Text("Three veterans look up from their ale. Any of them would march with you for the sheer change of scenery, gear and all."),
         Note("The guild's rules allow you one.")).Gap(16).Wide(400);
 
