@@ -30,6 +30,35 @@ public class RunWindowTests
         Assert.Equal(roomsAhead, OpenRooms(window));
     }
 
+    [WindowFact]
+    public void TheDebugKeysOpenEveryStageAndRerollTheMap()
+    {
+        using var window = new GameWindow();
+        var stages = SaveAtTheFirstStageChoice(window.DataFolder).Content.Stages;
+        var farStage = stages.First(stage => stage.StageName == StageNames.Dungeon);
+        window.Launch();
+        window.Click("Continue");
+        window.WaitForPanel<StageSelectPanel>();
+
+        window.Press("f");
+        window.Click(farStage.Name);
+        window.Click("Map");
+        var firstRoom = window.Find("Enter Fight").Box;
+
+        window.Press("b");
+        Assert.NotEqual(firstRoom, window.Find("Enter Fight").Box);
+    }
+
+    static Scene SaveAtTheFirstStageChoice(string folder)
+    {
+        var scene = new Rules.Game(ContentSource.Shipped.Load(), new GameEnvironment { Files = new DiskFileStore(folder) }).Scene;
+        scene.MainMenu.NormalRunBtn();
+        scene.CharacterSelect.CharacterSelected(0);
+        scene.Flow.ShowStageSelectPanel(loadedRun: true);
+        scene.RunSave.SaveCurrentRun();
+        return scene;
+    }
+
     static string[] OpenRooms(GameWindow window) =>
         [.. window.Screen.Widgets.Select(mark => mark.Name).Where(name => name.StartsWith("Enter ", StringComparison.Ordinal))];
 }

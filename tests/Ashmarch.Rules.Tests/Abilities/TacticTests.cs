@@ -83,6 +83,27 @@ public class TacticTests
         Assert.True(Scene.Tactics.AreThreeCursedTacticsEquipped());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatIsBoughtInTheMenuCanBeEquippedInTheNextRunNewOrContinued(bool continued)
+    {
+        var run = new Expedition();
+        run.Flow.MapButtonClicked();
+        run.ReturnToMenu();
+        var (scene, tab) = (run.Scene, run.Scene.Team.Tactics);
+        scene.Upgrades.GetUpgrade(UpgradeNames.FocusTactic)!.Unlock();
+        scene.Upgrades.GetUpgrade(UpgradeNames.TacticSlot3)!.Unlock();
+
+        if (continued) scene.MainMenu.ContinueRunButton();
+        else scene.MainMenu.NormalRunBtn();
+        scene.Team.Show();
+
+        Assert.Equal([false, true, false], tab.EquippedSlots.Select(slot => slot.Locked));
+        tab.Drop(Assert.Single(tab.HomeSlots, tab.CanDrag), tab.EquippedSlots[2]);
+        Assert.True(scene.Tactics.IsTacticEquipped(TacticNames.Focus, UnitTypes.Friendly));
+    }
+
     [Fact]
     public void DroppingSwapsAndSavesButNeverIntoALockedSlotOrDuringAFight()
     {

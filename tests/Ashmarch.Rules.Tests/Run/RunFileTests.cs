@@ -164,8 +164,12 @@ public class RunFileTests
         run.Hero.Equipment.MainHand!.Sockets = [null, items.CreateGemOutOfBase()];
         scene.Inventory.AddItemToInventory(items.CreateScrollOutOfBase());
         scene.Inventory.AddItemToInventory(items.CreateRuneOutOfBase());
-        scene.Keepsakes.AddKeepsakeToCurrent(scene.Content.Keepsakes[0]);
         scene.Guidelines.AddPoints(4);
+
+        // These come back after the heroes, whose health must not be cut to the lower maximum meanwhile.
+        scene.Keepsakes.AddKeepsakeToCurrent(scene.Content.Keepsakes.First(keepsake => keepsake.Id == KeepsakeIDs.MaxHP50));
+        scene.Shipped(GuidelineNames.TotalHP).Upgrade();
+        mystic.HealUnit(mystic.MaxHealth, healer: null, source: null);
     }
 
     static void PlayRoom(Expedition run, RandomSource choices)

@@ -77,10 +77,21 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
             TextStyle.Corner with { Size = 20, Color = Palette.Muted },
             new Vector2(1, 0.5f));
 
+    Layers TeamButton() => Overlay(
+        IconButton("ui/team", "Team", Scene.UI.ShowTeamPanel)
+            .Tip(() => $"Team. Guideline points: {Scene.Guidelines.GuideLinePoints}"),
+        Draw((painter, box) =>
+        {
+            var badge = Box.Around(box.At(0.9f, 0.14f), 36);
+            painter.Picture("skin/disc", badge.Inset(-2), Palette.Ink);
+            painter.Picture("skin/disc", badge, Palette.Ember);
+            painter.Text($"{Scene.Guidelines.GuideLinePoints}", badge.Center, TextStyle.Corner);
+        }).VisibleIf(() => Scene.Guidelines.GuideLinePoints > 0)).Size(72);
+
     Stack Actions() => Column(
         Row(
             IconButton("ui/bag", "Bag", Scene.Inventory.Show),
-            IconButton("ui/team", "Team", Scene.UI.ShowTeamPanel),
+            TeamButton(),
             IconButton("ui/stats", "Statistics", Scene.StatsPanel.ShowStatsPanel)
                 .SelectedIf(() => Scene.StatsPanel.IsVisible)).Gap(16).Center(),
         Overlay(

@@ -80,7 +80,7 @@ public sealed class GuidelinesPanel(Scene scene)
     {
         if (RemovablePanel is not { } panel) return;
 
-        Guidelines.RemovePanel(panel);
+        Guidelines.PanelRemoved();
         RemovablePanel = null;
         if (panel.Guidelines.Contains(CurrentSlot)) CurrentSlot = null;
     }

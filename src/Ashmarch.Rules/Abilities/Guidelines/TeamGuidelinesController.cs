@@ -75,7 +75,7 @@ public sealed class TeamGuidelinesController : Component
 
     internal void AddPanel(GuidelineContainerObject panel) => _chosenPanels.Add(panel);
 
-    internal void RemovePanel(GuidelineContainerObject panel) => _chosenPanels.Remove(panel);
+    internal void PanelRemoved() => _chosenPanels.RemoveAt(_chosenPanels.Count - 1);
 
     static bool HasLevel(TeamGuideline guideline, SavedGuidelineData saved) => (uint)saved.GuidelineLevel <= guideline.Values.Length;
 

@@ -12,7 +12,7 @@ public sealed class KeepsakeChoosePanel(Scene scene) : Panel(scene)
     public TeamKeepsake? SelectedKeepsake { get; private set; }
 
     /// <summary>What every unit gains when a keepsake is taken.</summary>
-    public int Experience => ((int)(Scene.Map.CurrentStage?.StageTier ?? StageTiers.I) + 1) * ExperiencePerTier;
+    public int Experience => Scene.TierNumber * ExperiencePerTier;
 
     public override bool CanDismiss => Offer.Count == 0;
 
@@ -46,7 +46,7 @@ public sealed class KeepsakeChoosePanel(Scene scene) : Panel(scene)
         Scene.Inspector.UpdateSelectedUnitInfo();
         Hide();
         foreach (var figure in Scene.Units.GetUnits(UnitTypes.Friendly)) figure.Unit.IncreaseUnitXP(Experience);
-        if (Scene.Keepsakes.GetKeepsakeValue(KeepsakeIDs.AllElite, UnitTypes.Friendly) > 0f) Scene.Map.SetAllRoomsAsElite();
+        Scene.Map.SetAllRoomsAsElite();
         Scene.Account.SaveData();
     }
 }

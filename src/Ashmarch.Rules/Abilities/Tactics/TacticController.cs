@@ -9,6 +9,7 @@ public sealed class TacticController(Scene scene) : Component(scene)
     const float RestShares = 10f;
     const int MostInterest = 100;
 
+    readonly bool[] _openSlots = new bool[SlotCount];
     bool _endCombatTacticUsed;
 
     public TeamTacticBase[] Tactics => Content.Tactics;
@@ -17,13 +18,17 @@ public sealed class TacticController(Scene scene) : Component(scene)
 
     IEnumerable<TeamTacticBase> Equipped => GetCurrentTactics().OfType<TeamTacticBase>();
 
+    /// <summary>Takes in the account's upgrades. One bought during a run waits until a run is started or continued.</summary>
     public void SetUnlocks()
     {
         foreach (var tactic in Tactics) tactic.Unlocked = Scene.Upgrades.UpgradeUnlocked(tactic.Upgrade);
+
+        _openSlots[0] = true;
+        _openSlots[1] = Scene.Upgrades.UpgradeUnlocked(UpgradeNames.TacticSlot);
+        _openSlots[2] = Scene.Upgrades.UpgradeUnlocked(UpgradeNames.TacticSlot3);
     }
 
-    public bool IsSlotOpen(int slot) =>
-        slot == 0 || Scene.Upgrades.UpgradeUnlocked(slot == 1 ? UpgradeNames.TacticSlot : UpgradeNames.TacticSlot3);
+    public bool IsSlotOpen(int slot) => _openSlots[slot];
 
     /// <summary>The tactic in each slot, or none.</summary>
     public TeamTacticBase?[] GetCurrentTactics()
@@ -69,7 +74,7 @@ public sealed class TacticController(Scene scene) : Component(scene)
 
     void Nourish(TeamTacticBase tactic)
     {
-        var value = tactic.Value * ((int)(Scene.Map.CurrentStage?.StageTier ?? StageTiers.I) + 1) * Factor;
+        var value = tactic.Value * Scene.TierNumber * Factor;
         foreach (var figure in Scene.Units.GetUnits(UnitTypes.Friendly))
         {
             foreach (var attribute in (ReadOnlySpan<BuffTypes>)[BuffTypes.Strength, BuffTypes.Agility, BuffTypes.Intellect])
@@ -94,10 +99,7 @@ public sealed class TacticController(Scene scene) : Component(scene)
 
     void Scavenge(TeamTacticBase tactic)
     {
-        if (!Random.Roll100(Factor * tactic.Value) || Scene.Map.CurrentStage is not { } stage) return;
-
-        var found = Scene.Items.GetItemWithRarity(Scene.Items.GetItemTier(stage.DropRates));
-        Scene.Inventory.AddItemToInventory(Scene.Items.CreateItemOutOfBase(found));
+        if (Random.Roll100(Factor * tactic.Value)) Scene.Inventory.AddItemToInventory(Scene.Items.Create(Scene.Items.RollTier()));
     }
 
     void Study(TeamTacticBase tactic)

@@ -5,7 +5,5 @@ public sealed class AttributesPanel(Scene scene)
 {
     public IReadOnlyList<AttributesUnitPanel> UnitPanels { get; private set; } = [];
 
-    internal void SetSlotsData() =>
-        UnitPanels = [.. scene.Units.GetUnits(UnitTypes.Friendly, skipSummoned: true)
-            .Select(figure => new AttributesUnitPanel(figure.Unit))];
+    internal void SetSlotsData() => UnitPanels = [.. scene.Heroes().Select(figure => new AttributesUnitPanel(figure.Unit))];
 }

@@ -18,8 +18,6 @@ public sealed class ClassesPanel(Scene scene)
 
     public AscendedPanel? Ascended { get; private set; }
 
-    public bool CanGoBack => LastClass is not null;
-
     public bool CanShowAscendedPanel => SelectedAbility is { } ability && AscendedPanel.HasOptions(ability);
 
     public void SetPanelData(PlayerClass? playerClass) => LastClass = playerClass;

@@ -122,7 +122,7 @@ public sealed class LevelUpPanel(Scene scene) : Panel(scene)
 
     Unit? Neighbour(int step)
     {
-        var team = Scene.Units.GetUnits(UnitTypes.Friendly, skipSummoned: true);
+        var team = Scene.Heroes();
         if (team.Length == 0) return null;
 
         // The hero on the sheet may have fallen since it was opened.

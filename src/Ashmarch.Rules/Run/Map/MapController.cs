@@ -115,6 +115,7 @@ public sealed class MapController(Scene scene) : Component(scene)
         if (Scene.Account.DebugModeOn) Reroll();
     }
 
+    /// <summary>Does nothing without the keepsake that asks for it.</summary>
     public void SetAllRoomsAsElite()
     {
         if (Scene.Keepsakes.GetKeepsakeValue(KeepsakeIDs.AllElite, UnitTypes.Friendly) <= 0f) return;

@@ -43,11 +43,8 @@ sealed class RoomDispatch(Scene scene)
             figure.Unit.HealUnit(figure.Unit.HealingPower.Plus(figure.Unit.MaxHealth / 2), healer: null, source: null);
     }
 
-    void SkillRoomEntered()
-    {
-        var points = 1 + scene.Upgrades.CountUnlocked(UpgradeNames.AbilityPointsRoomPoint1, UpgradeNames.AbilityPointsRoomPoint2);
-        foreach (var figure in scene.Units.GetUnits(UnitTypes.Friendly)) figure.Unit.AddSkillpoint(points);
-    }
+    void SkillRoomEntered() => scene.GiveEveryoneSkillpoints(
+        1 + scene.Upgrades.CountUnlocked(UpgradeNames.AbilityPointsRoomPoint1, UpgradeNames.AbilityPointsRoomPoint2));
 
     void NewUnitRoomEntered() => scene.UI.ShowUnitSelectPanel();
 

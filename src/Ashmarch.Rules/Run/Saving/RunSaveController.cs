@@ -42,6 +42,8 @@ public sealed class RunSaveController(Scene scene) : Component(scene)
     {
         if (RunData is not { } run) return;
 
+        // A tactic or a slot may have been bought in the menu since the scene started.
+        Scene.Tactics.SetUnlocks();
         Scene.Map.LoadSavedMap(run.SavedMapData);
 
         // Before the inventory, which puts its relics on the heroes that it finds.

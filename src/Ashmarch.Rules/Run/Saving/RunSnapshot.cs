@@ -9,7 +9,7 @@ public static class RunSnapshot
     {
         SavedMapData = scene.Map.SaveMap(scene.Map.CurrentStage ?? throw new InvalidOperationException("No run has begun.")),
         SavedInventoryData = scene.Inventory.SaveInventory(),
-        SavedUnitsData = [.. scene.Units.GetUnits(UnitTypes.Friendly, skipSummoned: true).Select(hero => Of(hero, hero.Unit))],
+        SavedUnitsData = [.. scene.Heroes().Select(hero => Of(hero, hero.Unit))],
         SavedKeepsakeData = new() { CurrentKeepsakes = [.. scene.Keepsakes.CurrentKeepsakes.Select(keepsake => (int)keepsake.Id)] },
         SavedGuidelinesData = scene.Guidelines.SaveGuidelines(),
         GuidelinePoints = scene.Guidelines.GuideLinePoints,

@@ -1,6 +1,6 @@
 namespace Ashmarch.Rules.Run;
 
-/// <summary>A run between two rooms. Here and in the records below it, the names, types and order of the fields are the file format.</summary>
+/// <summary>A run between two rooms. In all its records, the names, types and order of the fields are the file format.</summary>
 [Serializable]
 public sealed class SavedRunData
 {

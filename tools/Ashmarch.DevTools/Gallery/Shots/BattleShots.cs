@@ -5,6 +5,7 @@ static class BattleShots
     public static void Formation(Shot shot)
     {
         var heroes = StagedFight.Party(shot.Scene, StageNames.Plains, size: 3, level: 1);
+        shot.Scene.Guidelines.AddPoints(12);
         heroes[0].Unit.AddSkillpoint(1);
         heroes[1].EnableComboBar();
         heroes[1].Unit.AddComboPoints(6);

@@ -38,6 +38,7 @@ static class TeamShots
     {
         var scene = Bare(shot);
         scene.Upgrades.GetUpgrade(UpgradeNames.TacticSlot)?.Unlock();
+        scene.Tactics.SetUnlocks();
         foreach (var tactic in scene.Content.Tactics[..9]) tactic.Unlocked = true;
         scene.Account.ActiveTactic1 = (int)TacticNames.Nutrition;
         scene.UI.ShowTeamPanel();
