@@ -60,6 +60,13 @@ public sealed class ScreenHost : IDisposable
         Surface.Draw(deltaTime);
     }
 
+    /// <summary>Does all that a frame does but the drawing.</summary>
+    public void LayOut()
+    {
+        FollowPanels();
+        Surface.LayOut();
+    }
+
     public void Dispose()
     {
         _game.SceneLoaded -= ShowScene;

@@ -76,17 +76,23 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         Scale = new Vector2(Painter.PixelScale);
         try
         {
-            Content.Refresh();
-            UpdateTip();
-            _floating.Refresh();
-            UpdateLayout();
-            PlaceFloating();
+            LayOut();
             Render();
         }
         finally
         {
             Painter.End();
         }
+    }
+
+    /// <summary>Brings every element up to date with its model and finds its place.</summary>
+    public void LayOut()
+    {
+        Content.Refresh();
+        UpdateTip();
+        _floating.Refresh();
+        UpdateLayout();
+        PlaceFloating();
     }
 
     static IEnumerable<Element> Ancestry(Widget? widget)

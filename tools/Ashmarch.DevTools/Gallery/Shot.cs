@@ -83,8 +83,15 @@ sealed class Shot : IDisposable
         Settle();
         _studio.SavePng(file);
         Console.WriteLine(file);
-        Faults.AddRange(Proofreader.Read(Screens).Select(fault => $"{Path.GetFileName(file)}: {fault}"));
+        Proofread(Path.GetFileName(file));
         if (Scene.TopPanel is { } panel) Pictured.Add(panel.GetType());
+    }
+
+    /// <summary>Checks the texts of a state that is not worth a picture of its own.</summary>
+    public void Proofread(string state)
+    {
+        Screens.LayOut();
+        Faults.AddRange(Proofreader.Read(Screens).Select(fault => $"{state}: {fault}"));
     }
 
     public void Dispose() => Screens.Dispose();

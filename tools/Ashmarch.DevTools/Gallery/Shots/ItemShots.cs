@@ -32,6 +32,16 @@ static class ItemShots
         shot.Click("Crownfeller");
     }
 
+    public static void SheetOfEveryItem(Shot shot)
+    {
+        var scene = Team(shot, heroes: 1);
+        foreach (var definition in scene.Content.Runes.Concat(scene.Content.Gems).Concat(scene.Content.Items))
+        {
+            scene.ItemInfo.ShowItemPanel(scene.Items.CreateItemOutOfBase(definition));
+            shot.Proofread($"The sheet of {definition.Name}");
+        }
+    }
+
     public static void Forge(Shot shot)
     {
         var scene = Rich(shot);
@@ -42,6 +52,10 @@ static class ItemShots
         shot.Save("empty");
         scene.DragDrop.Drop(scene.Forge.CandidateSlots[0], scene.Forge.ActionSlot);
         shot.Save("ready");
+        shot.Click("Work the item");
+
+        // By the second stroke the sheet's pictures are ready, so it is caught with its sparks in the air.
+        shot.Click("Close");
         shot.Click("Work the item");
     }
 

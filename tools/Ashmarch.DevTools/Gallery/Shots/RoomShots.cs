@@ -20,6 +20,31 @@ static class RoomShots
         scene.ReviveOffer.Show();
     }
 
+    /// <summary>Every screen that lists the heroes, with one in each cell of the field.</summary>
+    public static void FullParty(Shot shot)
+    {
+        var scene = Party(shot, heroes: Cell.All.Count);
+        (string Name, Panel Panel)[] screens =
+            [("inventory", scene.Inventory), ("subclass", scene.SubclassSelect), ("class-choice", scene.CharacterSelect)];
+        foreach (var (name, panel) in screens)
+        {
+            panel.Show();
+            shot.Save(name);
+            panel.Hide();
+        }
+
+        scene.UI.ShowTeamPanel();
+        shot.Click("Attributes");
+        shot.Save("attributes");
+        shot.Click("Close");
+        scene.Encounter.Show();
+        shot.Click("Random option");
+        shot.Save("encounter");
+        scene.Encounter.Hide();
+        foreach (var hero in scene.Units.GetUnits(UnitTypes.Friendly)[1..]) scene.Combat.DestroyUnit(hero.Unit);
+        scene.ReviveOffer.Show();
+    }
+
     public static void Deposit(Shot shot)
     {
         var scene = Party(shot, heroes: 3, gold: 0);

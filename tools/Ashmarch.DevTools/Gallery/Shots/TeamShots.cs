@@ -13,9 +13,13 @@ static class TeamShots
         shot.Click("Ragged Edges");
     }
 
+    public static void GuidelinesFirstChoices(Shot shot) => ReadEveryGuideline(shot, choice: 0);
+
+    public static void GuidelinesSecondChoices(Shot shot) => ReadEveryGuideline(shot, choice: 1);
+
     public static void GuidelinesFull(Shot shot)
     {
-        Plan(shot, panels: 4, choice: 2, points: 13);
+        ReadEveryGuideline(shot, choice: 2);
         shot.Click("Heirlooms");
         shot.Hover("Blood Kin");
     }
@@ -116,6 +120,24 @@ static class TeamShots
         OpenSheet(hero);
     }
 
+    public static void SheetOfEveryClass(Shot shot)
+    {
+        var scene = Bare(shot);
+        var hero = Hero(scene, ClassNames.Fighter, level: 20);
+        foreach (var chain in scene.Content.Classes.Select(each => each.Chain()).Where(chain => chain.Length == 3))
+        {
+            foreach (var ability in hero.Abilities.ToArray()) hero.Abilities.Remove(ability);
+            foreach (var link in chain) hero.AddNewAbilities(hero.Class = link);
+            OpenSheet(hero);
+            foreach (var ability in hero.Abilities)
+            {
+                ability.Level = Math.Max(ability.Level, 1);
+                scene.LevelUp.AbilitySlotClicked(ability);
+                shot.Proofread($"The sheet with {ability.Name}");
+            }
+        }
+    }
+
     public static void Ascension(Shot shot)
     {
         SheetFull(shot);
@@ -153,6 +175,16 @@ static class TeamShots
     {
         Plan(shot, panels: tier, choice: 1, points: 12);
         shot.Click("New panel");
+    }
+
+    static void ReadEveryGuideline(Shot shot, int choice)
+    {
+        Plan(shot, panels: 4, choice, points: 13);
+        foreach (var (index, tile) in shot.Scene.Guidelines.ChosenPanels.SelectMany(panel => panel.Guidelines).Index())
+        {
+            shot.Scene.Team.Guidelines.SlotClicked(tile);
+            shot.Proofread($"Guideline {index + 1} of choice {choice + 1}");
+        }
     }
 
     static void Plan(Shot shot, int panels, int choice, int points)

@@ -33,7 +33,7 @@ static class AttributesPage
             Strong(() => unit.AttributePoints == 1 ? "1 point to spend" : $"{unit.AttributePoints} points to spend")
                 .Tint(() => row.CanIncrease ? Palette.BrightGold : Palette.Muted).Centered().Tall(48),
             .. Kinds.Select(kind => Line(row, kind.Attribute, kind.Picture, kind.Color)),
-        ]).Gap(6).Pad(14, 16)).Wide(340);
+        ]).Gap(6).Pad(14, 16)).Wide(334);
     }
 
     static Stack Line(AttributesUnitPanel row, Attributes attribute, string picture, Color color) => Row(

@@ -22,7 +22,7 @@ sealed class SubclassSelectView : View<SubclassSelectPanel>
             "Every hero has a subclass already.").Grow()).Gap(16);
 
     Stack Offers(UnitActions hero) => Row(
-        HeroCard(hero, 200).Center(),
+        Column(HeroCard(hero, 200), Text("Click a class to take it as a subclass.").Centered()).Wide(256).Center(),
         Row().Gap(16).Each(() => Model.SelectedClasses.Index(), offer => Offer(offer.Item, offer.Index)).Grow()).Gap(24);
 
     Card Offer(PlayerClass cls, int id)
