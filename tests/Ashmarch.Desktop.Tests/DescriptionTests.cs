@@ -19,7 +19,8 @@ public class DescriptionTests
         .Select(level => new Ability(_scene, definition, level))
         .SelectMany(ability => new[] { AbilityDetail.Of(_scene, ability).Description, Typed(ability.CurrentLevelDescription) })
         .Append(AbilityDetail.Of(_scene, definition).Description)
-        .Concat(definition.AscendedAbilities.SelectMany(path => new[] { AscendedPanel.Describe(Content, path), Typed(path.Description) }))));
+        .Concat(definition.AscendedAbilities
+            .SelectMany(path => new[] { AscendedPanel.Describe(Content, path), Typed(path.Description) }))));
 
     [Fact]
     public void GuidelinesKeepsakesAndTactics() => AssertPlain(

@@ -107,7 +107,8 @@ public static class Ui
 
     public static RoundButton IconButton(string picture, string name, Action click) => new(picture, name, click);
 
-    public static Stack Tabs<T>(IEnumerable<T> pages, Func<T, string> caption, Func<T> current, Action<T> open, Func<T, string>? counter = null) => Column(
+    public static Stack Tabs<T>(
+        IEnumerable<T> pages, Func<T, string> caption, Func<T> current, Action<T> open, Func<T, string>? counter = null) => Column(
         Row(pages.Select(page => new Tab(caption(page), () => open(page), counter is null ? null : () => counter(page))
             .SelectedIf(() => Equals(current(), page)))).Gap(4),
         Draw((painter, box) => painter.Fill(box, Palette.Gold)).Tall(3)).Gap(-2);

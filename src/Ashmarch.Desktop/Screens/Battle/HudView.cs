@@ -11,7 +11,7 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
     bool IsSearching => Scene.Arena.Phase == ArenaModeController.Phases.Searching;
 
     protected override Element Build() => Overlay(
-        Row(Purse(), Spacer(), Controls()).Pad(10, 8).Tall(84).Align(Anchor.Top).Wide((int)Box.Canvas.Width),
+        Row(Wealth(), Spacer(), Controls()).Pad(10, 8).Tall(84).Align(Anchor.Top).Wide((int)Box.Canvas.Width),
         Whereabouts().Align(Anchor.Top, 0, 2),
         Draw(DrawFrameRate).Size(120, 30).Align(Anchor.TopRight, -16, 82),
         new StatisticsView(Scene).Build().At(10, 88),
@@ -20,7 +20,7 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
         Button("Room", Scene.ArenaRoom.ShowArenaRoomPanel).WithPicture("ui/shop").VisibleIf(() => Scene.Flow.RoomButtonVisible)
             .Wide(ActionsWidth - 36).Align(Anchor.BottomRight, -18, -DockHeight - 4));
 
-    Stack Purse() => Row(
+    Stack Wealth() => Row(
         Counter(Coins.Gold, "Gold", () => Scene.Inventory.CurrentGold),
         Counter(Coins.Dust, "Forge dust", () => Scene.Inventory.CurrentForgeDust),
         Counter(Coins.SoulStone, "Soul stones", () => Scene.Account.SoulStones)).Gap(26).Framed(Frames.Panel).Pad(26, 8);

@@ -5,7 +5,7 @@ sealed class ForgeView : View<ForgePanel>
     protected override Element Build() => Window(() => Model.CurrentAction?.Name ?? "Forge",
         Rebuild(() => Model.CurrentAction, recipe => recipe == null ? Choice() : Workbench(recipe)).Grow(),
         Row(
-            Amount(Coins.Dust, () => Scene.Inventory.CurrentForgeDust).Tip("Forge dust"),
+            Purse.Dust(Scene),
             Spacer(),
             Button("Other work", Model.ShowChoosePanel).WithPicture("ui/back").VisibleIf(() => Model.CurrentAction != null),
             Button("Leave", Model.Dismiss))).Size(1860, 1010);

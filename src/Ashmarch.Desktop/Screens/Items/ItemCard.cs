@@ -15,11 +15,9 @@ public static class ItemCard
         Augmentation(sheet),
         Block([Note(sheet.Definition.Description)])).Gap(4);
 
-    public static Color RarityColor(Scene scene, Rarities rarity) => scene.Items.RarityColors[(int)rarity].ToColor();
-
     static Stack Header(Scene scene, ItemSheet sheet, bool showsType)
     {
-        var color = RarityColor(scene, sheet.Rarity);
+        var color = scene.Content.RarityColor(sheet.Rarity);
         var icon = sheet.Item is { } item ? new ItemIcon(scene, item) : new ItemIcon(scene, sheet.Definition);
         return Row(
             icon.Inert(),

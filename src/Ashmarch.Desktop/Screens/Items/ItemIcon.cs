@@ -69,7 +69,7 @@ public class ItemIcon : Tile
         if (Definition is not { } definition) return false;
 
         var item = _item();
-        var rarity = Scene.Items.RarityColors[(int)(item?.Rarity ?? definition.Rarity)].ToColor().ToHex();
+        var rarity = Scene.Content.RarityColor(item?.Rarity ?? definition.Rarity).ToHex();
         painter.Picture("skin/rarity" + rarity, Box, tint);
         if (item != null) PaintGlow(painter, item);
         PaintPicture(painter, item?.Sprite ?? definition.Sprite, Box, tint);

@@ -13,7 +13,7 @@ sealed class RandomRunesView : View<RandomRunesPanel>
         return Card(
             [
                 new ItemIcon(Scene, rune, size: 160),
-                Strong(rune.Name).FontSize(30).Tint(ItemCard.RarityColor(Scene, rune.Rarity)).Centered(),
+                Strong(rune.Name).FontSize(30).Tint(Content.RarityColor(rune.Rarity)).Centered(),
                 Note($"{sheet.RarityText} {sheet.TypeText}").Centered(),
                 .. sheet.Effect.Select(row => Text(row).Centered()),
                 Model.WasLost(rune) ? Strong("Lost: the bag is full").Tint(Palette.Bad).Centered() : null,

@@ -10,7 +10,7 @@ sealed class UpgradeGemsView : View<UpgradeGemsPanel>
         return Window("Upgrade gems",
             Row(Tray().Grow(), Offering(altar).Wide(560)).Gap(24).Grow(),
             Row(
-                Amount(Coins.Gold, () => Scene.Inventory.CurrentGold),
+                Purse.Gold(Scene),
                 Spacer(),
                 MainButton("Upgrade", () => Upgrade(altar)).Price(Coins.Gold, () => Model.Price)
                     .EnabledIf(() => Model.CanUpgrade))).Size(1380, 800);

@@ -10,7 +10,7 @@ sealed class MainMenuView : View<MainMenuPanel>
         Overlay(
             Image("title/logo", 0).Size(836, 242).At(50, 56),
             Choices().Wide(440).At(130, 346),
-            Purse().Align(Anchor.TopRight, -24, 20),
+            Wealth().Align(Anchor.TopRight, -24, 20),
             SmallButtons().Align(Anchor.BottomRight, -32, -28),
             Note($"Version {Game.Version}").Align(Anchor.BottomLeft, 24, -16)).VisibleIf(() => Scene.TopPanel == Model));
 
@@ -28,11 +28,7 @@ sealed class MainMenuView : View<MainMenuPanel>
         Gauge(() => Model.CollectionProgress.Fill, Palette.Gold, () => $"Collected {Model.CollectionProgress.Percent}%")
             .Tip("Achievements, upgrades, items and keepsakes that you have earned.")).Gap(14);
 
-    Stack Purse() => Row(
-        Amount(Coins.Arcane, () => Scene.Account.ArcaneCoins).Tip("Arcane coins", "Found on runs. They buy upgrades in the collection."),
-        Amount(Coins.Blood, () => Scene.Account.BloodCoins).Tip("Blood coins", "Rarer than arcane coins. The greater upgrades cost them."),
-        Amount(Coins.Skarth, () => Scene.Account.SkarthCoins).Tip("Skarth coins", "The coin of the shop."))
-        .Gap(32).Framed(Frames.Panel).Pad(28, 14);
+    Stack Wealth() => Row(Purse.Arcane(Scene), Purse.Blood(Scene), Purse.Skarth(Scene)).Gap(32).Framed(Frames.Panel).Pad(28, 14);
 
     Stack SmallButtons() => Row(
         Meta.CloudWidgets.SignInButton(Scene.GameServices),

@@ -7,7 +7,7 @@ sealed class PauseMenuView : View<PauseMenuPanel>
     protected override Element Build() => Rebuild(() => _isConfirming, isConfirming => isConfirming ? Confirmation() : Menu());
 
     Layers Menu() => Window("Menu",
-        Row(Amount(Coins.Arcane, () => Scene.Account.ArcaneCoins), Amount(Coins.Blood, () => Scene.Account.BloodCoins)).Gap(40).Center(),
+        Row(Purse.Arcane(Scene), Purse.Blood(Scene)).Gap(40).Center(),
         MainButton("Resume", Model.ResumeButton).Large(),
         Button("Collection", Model.OpenCollection).WithPicture("ui/book"),
         Button("Help", Scene.UI.ShowHelpPanel).WithPicture("ui/help"),

@@ -5,8 +5,8 @@ sealed class ArenaRoomView : View<ArenaRoomPanel>
     protected override Element Build() => Window("Beneath the arena",
         Row(
             Note("Spend your winnings before the next bout.").Grow(),
-            Amount(Coins.Gold, () => Scene.Inventory.CurrentGold).Tip("Gold"),
-            Amount(Coins.Dust, () => Scene.Inventory.CurrentForgeDust).Tip("Forge dust")).Gap(32),
+            Purse.Gold(Scene),
+            Purse.Dust(Scene)).Gap(32),
         Grid(4,
             Door("rooms/merchant", "Merchant", () => "Buy and sell gear. New stock after every fight.", Button("Trade", Model.ShopButton)),
             Door("rooms/forge", "Forge", () => "Rework your gear for forge dust.", Button("Visit forge", Model.ForgeButton)),

@@ -11,9 +11,7 @@ sealed class ShopView : View<ItemShop>
                 Rebuild(() => Model.CurrentItem, item => item is null
                     ? Prompt(Coins.Skarth, "The shop takes only Skarth coins, which come from gift codes. Enter one in the settings.")
                     : Detail(item)).Wide(420)).Grow(),
-            Row(Amount(Coins.Skarth, () => Scene.Account.SkarthCoins).Tip("Skarth coins"),
-                Amount(Coins.Arcane, () => Scene.Account.ArcaneCoins).Tip("Arcane coins"),
-                Amount(Coins.Blood, () => Scene.Account.BloodCoins).Tip("Blood coins")).Gap(36)).Size(1700, 960),
+            Row(Purse.Skarth(Scene), Purse.Arcane(Scene), Purse.Blood(Scene)).Gap(36)).Size(1700, 960),
         Rebuild(() => Model.ShowsArenaView ? Model.CurrentItem : null, item => item is null
             ? null
             : InnerDialog(item.Name, Model.CloseArenaView, width: 1560, Painting(item.Sprite).Tall(820))));

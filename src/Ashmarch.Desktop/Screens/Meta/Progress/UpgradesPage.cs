@@ -11,7 +11,7 @@ sealed class UpgradesPage(Scene scene, UpgradesPanel tree)
     const int RowHeight = 158;
 
     public Element Build() => Row(
-        Column([.. tree.Pages.Select(PageButton), Spacer(), Purse()]).Wide(270),
+        Column([.. tree.Pages.Select(PageButton), Spacer(), Wealth()]).Wide(270),
         Rebuild(() => tree.CurrentPanel, id => Plaque(ColorOf(id).Shade(), Column(Tree(tree.Pages[id]).Center().Grow()))).Grow(),
         Rebuild(() => tree.Selected, upgrade => upgrade is null
             ? Prompt("currency/arcane-coin",
@@ -28,9 +28,7 @@ sealed class UpgradesPage(Scene scene, UpgradesPanel tree)
             Note(() => $"{page.Slots.Count(slot => slot.Upgrade.Unlocked)} of {page.Slots.Length} bought")).Gap(0))
         .OnClick(() => tree.PageButtonClicked(id)).SelectedIf(() => tree.CurrentPanel == id);
 
-    Stack Purse() => Section("Your coins",
-        Amount(Coins.Arcane, () => scene.Account.ArcaneCoins).Tip("Arcane coins"),
-        Amount(Coins.Blood, () => scene.Account.BloodCoins).Tip("Blood coins"));
+    Stack Wealth() => Section("Your coins", Purse.Arcane(scene), Purse.Blood(scene));
 
     Layers Tree(UpgradePage page) =>
         Overlay([Draw((painter, box) => PaintEdges(painter, box, page)), .. page.Slots.Select(Node)]).Size(5 * ColumnWidth, 5 * RowHeight);

@@ -69,4 +69,11 @@ static class AbilityCards
     }
 
     static Stack Figure(string picture, string name, string value) => Row(Image(picture, 34), Note(name).Grow(), Text(value).Bold());
+
+    /// <summary>Gives an element the ability's summary as its tooltip.</summary>
+    public static T Explains<T>(this T element, Scene scene, AbilityBase ability) where T : Element =>
+        element.Tip(() => Summary(AbilityDetail.Of(scene, ability)));
+
+    public static T Explains<T>(this T element, Scene scene, Ability ability) where T : Element =>
+        element.Tip(() => Summary(AbilityDetail.Of(scene, ability)));
 }

@@ -16,7 +16,7 @@ public sealed class ClassBrowser(Scene scene, ClassesPanel page)
     Stack Roots() => Row(page.Classes.Select((root, id) => Card(
             Overlay(Halo(root.ClassColor.ToColor() * 0.35f), Portrait.Of(Outfit.OfRecruit(scene, root), 330)),
             Heading(root.Name).FontSize(40).Tint(root.ClassColor.ToColor()).Centered(),
-            Row(root.Abilities.Select(ability => IconTile(ability.Sprite, 60))).Gap(6).Center(),
+            Row(root.Abilities.Select(ability => IconTile(ability.Sprite, 60).Explains(scene, ability))).Gap(6).Center(),
             Divider(),
             Column(Promotions(root).Select(next => Column(
                 Strong(next.Name).Tint(next.ClassColor.ToColor()).Centered(),

@@ -32,9 +32,9 @@ sealed class LevelUpView : View<LevelUpPanel>
         Neighbour("ui/back", "Previous hero", () => Model.Previous, Model.PrevUnit),
         Neighbour("ui/next", "Next hero", () => Model.Next, Model.NextUnit));
 
-    static Button Neighbour(string picture, string name, Func<Unit?> unit, Action show) =>
-        Button(() => unit()?.Class is { } held ? Utils.AddColor(held.Name, held.ClassColor) : "", show).WithPicture(picture).Pad(12, 8)
-            .Named(name)
+    Button Neighbour(string picture, string name, Func<Unit?> unit, Action show) =>
+        Button(() => unit()?.Class is { } held ? Utils.AddColor(held.Name, held.ClassColor) : "", show).WithPicture(picture).Pad(6, 8)
+            .Named(name).VisibleIf(() => unit() != Model.CurrentUnit)
             .Tip(() => unit() is { } hero ? $"{hero.Name}, ability points: {hero.SkillPoints}" : null);
 
     Scroller Sheet(IReadOnlyList<AbilityGroup> groups) => Scroll(Column(
@@ -96,10 +96,8 @@ sealed class LevelUpView : View<LevelUpPanel>
         Row(Heading(next.Name).FontSize(28).Tint(next.ClassColor.ToColor()).OneLine().Grow(), action),
         Model.Groups.Count == 1 && choices <= 2
             ? Column(next.Abilities.Select(ability =>
-                Preview(ability, Row(IconTile(ability.Sprite, 56), Text(ability.Name).Grow())))).Gap(6)
-            : Wrap(next.Abilities.Select(ability => Preview(ability, IconTile(ability.Sprite, 64)))).Gap(6)).Pad(14, 12);
-
-    Element Preview(AbilityBase ability, Element shown) => shown.Tip(() => AbilityCards.Summary(AbilityDetail.Of(Scene, ability)));
+                Row(IconTile(ability.Sprite, 56), Text(ability.Name).Grow()).Explains(Scene, ability))).Gap(6)
+            : Wrap(next.Abilities.Select(ability => IconTile(ability.Sprite, 64).Explains(Scene, ability))).Gap(6)).Pad(14, 12);
 
     Element Detail(Ability? ability) => ability is null || Model.Detail is not { } detail
         ? Prompt(Coins.AbilityPoint, "Select an ability.")

@@ -15,7 +15,7 @@ sealed class MerchantView : View<MerchantPanel>
             Button(() => $"Restock ({Model.RerollsLeft})", Model.RerollButton).WithPicture("ui/reroll").Named("Restock")
                 .EnabledIf(() => Model.CanReroll).Tip("New wares for free. Permanent upgrades grant restocks."),
             Spacer(),
-            Purse(Scene),
+            Purse.Gold(Scene),
             BagButton(Scene),
             MainButton("Leave", Model.Dismiss)).Gap(20)).Size(1860, 1030);
 
@@ -51,7 +51,7 @@ sealed class MerchantView : View<MerchantPanel>
 
     Card SellAll(Rarities rarity)
     {
-        var plate = "skin/rarity" + ItemCard.RarityColor(Scene, rarity).ToHex();
+        var plate = "skin/rarity" + Content.RarityColor(rarity).ToHex();
         return Card(Overlay(Image(plate, 50), Strong(() => $"{Lot().Count()}").Outlined().OneLine().Center())).Pad(4).Center()
             .Named($"Sell all {rarity}").OnClick(() => Model.SellAllClicked(rarity)).EnabledIf(() => Lot().Any())
             .Tip(() => $"Sell every {rarity} item in the bag for {Lot().Sum(slot => slot.ItemPrice)} gold.");

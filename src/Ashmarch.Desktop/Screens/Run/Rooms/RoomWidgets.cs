@@ -5,8 +5,6 @@ namespace Ashmarch.Desktop.Screens.Run;
 /// <summary>The pieces that the rooms' screens share.</summary>
 static class RoomWidgets
 {
-    public static Stack Purse(Scene scene) => Amount(Coins.Gold, () => scene.Inventory.CurrentGold).Tip("Your gold");
-
     /// <summary>Tells how full the bag is, and opens it over the room, so that the player can compare gear or make space.</summary>
     public static Button BagButton(Scene scene)
     {
@@ -32,10 +30,10 @@ static class RoomWidgets
     }
 
     public static Tile AbilityTile(Scene scene, AbilityBase ability, int size) =>
-        IconTile(ability.Sprite, size).Named(ability.Name).Tip(() => AbilityCards.Summary(AbilityDetail.Of(scene, ability)));
+        IconTile(ability.Sprite, size).Named(ability.Name).Explains(scene, ability);
 
     /// <summary>An ability at the level at which it is held.</summary>
     public static Tile AbilityTile(Scene scene, Ability ability, int size) =>
         IconTile(ability.Sprite, size).Corner(() => $"{ability.Level}").Named(ability.Name)
-            .Tip(() => AbilityCards.Summary(AbilityDetail.Of(scene, ability)));
+            .Explains(scene, ability);
 }

@@ -10,7 +10,7 @@ abstract class ShrineServiceView<TPanel> : View<TPanel> where TPanel : Panel
     protected Layers Service(string title, string promise, Flow heroes, string whyEmpty, Button buy) => Window(title,
         Text(promise).FontSize(26).Centered(),
         ScrollList(heroes.Gap(16).Pad(12).Center(), whyEmpty).Grow(),
-        Row(Purse(Scene), Spacer(), Button("Back", Model.Dismiss).WithPicture("ui/back"), buy).Gap(20))
+        Row(Purse.Gold(Scene), Spacer(), Button("Back", Model.Dismiss).WithPicture("ui/back"), buy).Gap(20))
         .Size(ShrinesView.Width, ShrinesView.Height);
 
     protected static Flow Choice(HeroServicePanel service, Func<Unit, Element> describe) => Wrap().Each(

@@ -1,5 +1,3 @@
-using static Ashmarch.Desktop.Screens.Run.RoomWidgets;
-
 namespace Ashmarch.Desktop.Screens.Run;
 
 sealed class ShrinesView : View<ShrinesPanel>
@@ -14,7 +12,7 @@ sealed class ShrinesView : View<ShrinesPanel>
                 .OnClick(Model.ShrineOfLightBtnClicked),
             Shrine("Shrine of Darkness", "rooms/shrine-of-darkness", "Subclasses and stronger gems.", () => Model.CanEnterDarkness)
                 .OnClick(Model.ShrineOfDarknessBtnClicked)).Gap(24).Grow(),
-        Row(Purse(Scene), Spacer(), MainButton("Leave", Model.Dismiss))).Size(Width, Height);
+        Row(Purse.Gold(Scene), Spacer(), MainButton("Leave", Model.Dismiss))).Size(Width, Height);
 
     static Card Shrine(string name, string picture, string offer, Func<bool> isOpen) => Card(
         Overlay(
@@ -30,7 +28,7 @@ abstract class ShrineView<TPanel> : View<TPanel> where TPanel : Panel
 {
     protected Layers Menu(string title, string picture, params Card[] services) => Window(title,
         Row(Painting(picture).Wide(640), Column(services).Gap(14).Grow()).Gap(24).Grow(),
-        Row(Purse(Scene), Spacer(), Button("Back", Model.Dismiss).WithPicture("ui/back"))).Size(ShrinesView.Width, ShrinesView.Height);
+        Row(Purse.Gold(Scene), Spacer(), Button("Back", Model.Dismiss).WithPicture("ui/back"))).Size(ShrinesView.Width, ShrinesView.Height);
 
     protected Card Service(string name, string motif, string description, int price, Action open, Func<bool> isOffered) => Card(Row(
             Image(motif, 96),

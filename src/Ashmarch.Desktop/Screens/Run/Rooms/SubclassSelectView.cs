@@ -7,7 +7,7 @@ sealed class SubclassSelectView : View<SubclassSelectPanel>
     protected override Element Build() => Window("A second calling",
         Rebuild(() => Model.SelectedUnit, hero => hero is null ? Heroes() : Offers(hero)).Grow(),
         Row(
-            Purse(Scene),
+            Purse.Gold(Scene),
             Spacer(),
             Button("Other offers", Model.RerollButtonClicked).WithPicture("ui/reroll").Price(Coins.Gold, () => Model.RerollCost)
                 .EnabledIf(() => Model.CanReroll).VisibleIf(() => Model.SelectedUnit is not null),
@@ -34,7 +34,7 @@ sealed class SubclassSelectView : View<SubclassSelectPanel>
                 Divider(),
                 Column(cls.Abilities.Select(ability =>
                     Row(IconTile(ability.Sprite, 56), Text(ability.Name).OneLine().Align(Anchor.Left).Grow())
-                    .Tip(() => AbilityCards.Summary(AbilityDetail.Of(Scene, ability))))).Gap(6))
+                    .Explains(Scene, ability))).Gap(6))
             .Pad(20).Grow().Named(cls.Name).OnClick(() => Model.SubclassBtnClicked(id));
     }
 }

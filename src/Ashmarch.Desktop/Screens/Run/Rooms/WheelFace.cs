@@ -46,7 +46,7 @@ sealed class WheelFace(WheelOfFortune wheel) : Element
 
     static float Radians(float degrees) => float.DegreesToRadians(degrees);
 
-    Color ColorOf(int segment) => ItemCard.RarityColor(wheel.Scene, Rarities.Uncommon + segment);
+    Color ColorOf(int segment) => wheel.Scene.Content.RarityColor(Rarities.Uncommon + segment);
 
     /// <summary>Clockwise from the top, at a share of the radius.</summary>
     Vector2 PointAt(float degrees, float reach) =>

@@ -1,5 +1,4 @@
 using Ashmarch.Desktop.Screens.Items;
-using static Ashmarch.Desktop.Screens.Run.RoomWidgets;
 
 namespace Ashmarch.Desktop.Screens.Run;
 
@@ -9,7 +8,7 @@ sealed class WheelOfFortuneView : View<WheelOfFortune>
         Row(
             new WheelFace(Model).Size(880).Named("Wheel").OnClick(Model.SpinWheel),
             Column(
-                Row(Heading("Prizes").Grow(), Purse(Scene)),
+                Row(Heading("Prizes").Grow(), Purse.Gold(Scene)),
                 Column().Gap(10).Each(() => Model.CurrentItemPool.Index(), prize => Prize(prize.Item, prize.Index)),
                 Row(
                     Button("Super spin", Model.SuperSpinButtonClicked).WithPicture("ui/star").Grow()
@@ -25,7 +24,7 @@ sealed class WheelOfFortuneView : View<WheelOfFortune>
 
     Card Prize(Item item, int segment) => Card(Row(
             new ItemIcon(Scene, item, size: 116),
-            Column(Strong(item.Name).FontSize(30).Tint(ItemCard.RarityColor(Scene, item.Rarity)).OneLine(), Note($"{item.Rarity}"))
+            Column(Strong(item.Name).FontSize(30).Tint(Content.RarityColor(item.Rarity)).OneLine(), Note($"{item.Rarity}"))
                 .Gap(0).Align(Anchor.Left).Grow(),
             Heading(() => $"{Model.Chances[segment]}%").Center()).Gap(16))
         .Pad(10, 10, 24, 10)
