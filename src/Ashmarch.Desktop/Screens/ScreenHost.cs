@@ -27,7 +27,8 @@ public sealed class ScreenHost : IDisposable
     public Toasts Toasts { get; } = new();
 
     /// <summary>Whether everything has faded in and every picture is there.</summary>
-    public bool IsSettled => !Surface.Painter.Textures.IsBehind && _panels.Elements.All(sheet => sheet.Opacity == 1 || !sheet.Visible);
+    public bool IsSettled => !Surface.Painter.Textures.IsBehind && !Surface.IgnoresDoubleClick
+        && _panels.Elements.All(sheet => sheet.Opacity == 1 || !sheet.Visible);
 
     /// <summary>The layers that no panel covers, from the back to the front.</summary>
     public IEnumerable<Element> Uncovered =>
@@ -93,6 +94,7 @@ public sealed class ScreenHost : IDisposable
         foreach (var opened in open.Except(_shown)) _sheets[opened] = CreateSheet(opened, wasDimmed);
         _shown.Clear();
         _shown.AddRange(open);
+        Surface.NoteScreenChange();
 
         var sheets = open.Select(panel => _sheets[panel]).OfType<Sheet>().ToList();
         var ground = sheets.FindLastIndex(sheet => sheet.Backing == Backing.Opaque);

@@ -11,6 +11,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
 {
     const float TipDelay = 0.2f;
     const float DragDistance = 10;
+    const float DoubleClickSeconds = 0.3f;
 
     readonly Layers _floating = new();
     Element? _hovered;
@@ -18,6 +19,8 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     Element? _tip;
     float _tipDue;
     Vector2 _pressedAt;
+    float _doubleClickEnd;
+    bool _hasScreenChanged;
 
     public Surface(Painter painter, Action playClick)
     {
@@ -47,6 +50,11 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
 
     /// <summary>Real seconds since the last frame.</summary>
     public float DeltaTime { get; private set; }
+
+    /// <summary>The last click changed the screen, and its second half must not press whatever lies on that spot now.</summary>
+    public bool IgnoresDoubleClick => _hasScreenChanged && Painter.Time < _doubleClickEnd;
+
+    public void NoteScreenChange() => _hasScreenChanged = true;
 
     public bool IsHovering(Element element) => Ancestry(_hovered).Contains(element);
 
@@ -114,7 +122,9 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
 
     void Press()
     {
-        _pressedAt = Pointer.Position;
+        if (IgnoresDoubleClick && Vector2.Distance(_pressedAt, Pointer.Position) <= DragDistance) return;
+
+        (_pressedAt, _hasScreenChanged) = (Pointer.Position, false);
         Held = Ancestry(_hovered).FirstOrDefault(element => element.TakesPress) is { IsEnabled: true } target ? target : null;
         Held?.OnPress();
     }
@@ -133,6 +143,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     {
         var (held, cargo) = (Held, Cargo);
         (Held, Cargo) = (null, null);
+        if (held != null) _doubleClickEnd = Painter.Time + DoubleClickSeconds;
         if (cargo == null)
         {
             held?.OnRelease();

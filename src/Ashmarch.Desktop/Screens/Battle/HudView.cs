@@ -17,8 +17,10 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
         new StatisticsView(Scene).Build().At(10, 88),
         Row(new InspectorView(Scene).Build().Grow(), Actions().Wide(ActionsWidth))
             .Gap(0).Size((int)Box.Canvas.Width, DockHeight).Align(Anchor.Bottom),
-        Button("Room", Scene.ArenaRoom.ShowArenaRoomPanel).WithPicture("ui/shop").VisibleIf(() => Scene.Flow.RoomButtonVisible)
-            .Wide(ActionsWidth - 36).Align(Anchor.BottomRight, -18, -DockHeight - 4));
+        Column(
+            new RemindersView(Scene).Build(),
+            Button("Room", Scene.ArenaRoom.ShowArenaRoomPanel).WithPicture("ui/shop").VisibleIf(() => Scene.Flow.RoomButtonVisible)
+                .Wide(ActionsWidth - 36).Align(Anchor.Right)).Gap(6).Align(Anchor.BottomRight, -18, -DockHeight - 4));
 
     Stack Wealth() => Row(
         Counter(Coins.Gold, "Gold", () => Scene.Inventory.CurrentGold),

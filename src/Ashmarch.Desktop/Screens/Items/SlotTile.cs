@@ -29,6 +29,8 @@ public sealed class SlotTile : ItemIcon
         if (!base.PaintContent(painter, tint)) return false;
 
         if (WouldBreak) PaintBreakValue(painter);
+        else if (Slot.AllSlot && Scene.Inventory.IsNew(Slot))
+            painter.Text("New", Box.At(0.5f, 0.04f), TextStyle.Corner with { Color = Palette.BrightGold });
         return true;
     }
 

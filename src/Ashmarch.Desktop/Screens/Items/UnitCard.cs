@@ -8,6 +8,7 @@ public static class UnitCard
     public static Element Build(PlayerSlot card)
     {
         var unit = card.Unit.Unit;
+        var rules = card.Unit.Scene.DragDrop;
         return Row(
             Portrait.Of(card.Unit, 128),
             Space(20),
@@ -17,7 +18,13 @@ public static class UnitCard
                 Note($"Level {unit.Level}")).Gap(0).Align(Anchor.Left).Grow(),
             Slot(card.MainHandSlot, "motifs/sword"),
             Slot(card.OffhandSlot, "motifs/shield"),
-            Slot(card.ArmorSlot, "motifs/breastplate")).Gap(10).Framed(Frames.Card).Pad(4, 6, 18, 6).Tall(142);
+            Slot(card.ArmorSlot, "motifs/breastplate")).Gap(10).Framed(Frames.Card).Pad(4, 6, 18, 6).Tall(142)
+            .Takes((DropSlot source) => SlotFor(source) != null, source => rules.Drop(source, SlotFor(source)!));
+
+        // Gear dropped anywhere on the card is put on. Scrolls and gems are spent for good, so they must be aimed.
+        DropSlot? SlotFor(DropSlot source) => source.PlayerSlot != card && source.CurrentItem is { Definition.IsEquipment: true } gear
+            ? card.Slots.FirstOrDefault(slot => slot.ItemType == gear.ItemType && rules.CanDrop(source, slot))
+            : null;
     }
 
     static Tile Slot(DropSlot slot, string placeholder) =>

@@ -2,14 +2,14 @@ using Ashmarch.Desktop.Screens.Items;
 
 namespace Ashmarch.Desktop.Screens.Shell;
 
-/// <summary>Announces completed achievements below the top edge, without ever taking the pointer.</summary>
+/// <summary>Announces completed achievements in a corner, without ever taking the pointer.</summary>
 sealed class AchievementPopups() : SceneView(SceneLayer.Overlay)
 {
     const int MostAtOnce = 4;
 
     protected override Element Build() =>
         Column().Each(() => Scene.UI.AchievementNotifications.Take(MostAtOnce), achievement => new Popup(Scene, achievement)).Wide(720)
-            .Align(Anchor.Top, y: 96);
+            .Align(Anchor.BottomLeft, 24, -24);
 
     sealed class Popup : Stack
     {

@@ -7,6 +7,8 @@ public sealed class InventoryController : Panel
     const int ItemBreakDustPerTier = 3;
     const int GemRuneBreakDustPerTier = 1;
 
+    readonly HashSet<Item> _unseen = [];
+
     public InventoryController(Scene scene) : base(scene)
     {
         ItemSlots = DropSlot.Row(Content.Inventory.BagSlots, this, SlotTypes.Inventory);
@@ -33,11 +35,15 @@ public sealed class InventoryController : Panel
     public int BloodCoinsCollectedThisRun { get; set; }
 
     public int ItemCount => ItemSlots.Count(slot => slot.SlotFilled);
+    public int NewItemCount => ItemSlots.Count(IsNew);
     public bool HasFreeSlot => ItemCount < ItemSlots.Count;
 
     /// <summary>The dust that an item breaks into, before the team's bonuses.</summary>
     public static int BreakValue(Item item) =>
         ((int)item.Rarity + 1) * (item.Definition.IsEquipment ? ItemBreakDustPerTier : GemRuneBreakDustPerTier);
+
+    /// <summary>Whether the slot's item has arrived since the player last looked into the bag.</summary>
+    public bool IsNew(DropSlot slot) => slot.CurrentItem is { } item && _unseen.Contains(item);
 
     /// <summary>An item that finds the bag full is lost.</summary>
     public void AddItemToInventory(Item item)
@@ -45,6 +51,7 @@ public sealed class InventoryController : Panel
         if (ItemSlots.FirstOrDefault(slot => !slot.SlotFilled) is not { } free) return;
 
         free.CurrentItem = item;
+        if (!IsOpen) _unseen.Add(item);
         Scene.Loot.CreateDropVisual(item);
     }
 
@@ -115,6 +122,7 @@ public sealed class InventoryController : Panel
         CurrentForgeDust = data.ForgeDust;
         StagePoints = data.StagePoints;
         foreach (var saved in data.InventoryItems) AddItemToInventory(Item.Load(Scene, saved));
+        _unseen.Clear();
 
         foreach (var (slot, saved) in RelicSlots.Zip(data.Relics))
         {
@@ -185,6 +193,7 @@ public sealed class InventoryController : Panel
     protected override void OnHidden()
     {
         BreakModeOn = false;
+        _unseen.Clear();
         Scene.Merchant.FillSlotsWithPlayerItems();
     }
 
