@@ -29,8 +29,15 @@ static class MarchShots
 
     public static void StageChoice(Shot shot)
     {
-        Begin(shot, StageNames.Ruins);
-        shot.Scene.Flow.ShowStageSelectPanel(loadedRun: true);
+        var scene = Begin(shot, StageNames.Plains);
+        foreach (var stage in scene.Content.Stages.Where(stage => !stage.IsTower).OrderBy(stage => stage.StageName == StageNames.Ruins))
+        {
+            scene.StageSelect.Hide();
+            shot.DrawFrame();
+            scene.Map.SetCurrentStage(stage.StageName);
+            scene.Flow.ShowStageSelectPanel(loadedRun: true);
+            shot.Proofread($"The choice after {stage.Name}");
+        }
     }
 
     public static void StageChoiceFullest(Shot shot)
@@ -55,7 +62,9 @@ static class MarchShots
         (scene.Statistics.DamageDoneThisRun, scene.Statistics.DamageHealedThisRun) = (12_482_310, 96_420);
         scene.Statistics.DamageReceivedTHisRun = 210_775;
         (scene.Inventory.ArcaneCoinsCollectedThisRun, scene.Inventory.BloodCoinsCollectedThisRun) = (325, 3);
-        scene.Combat.CancelRun();
+        scene.UI.OpenPauseMenuPanel();
+        shot.Click("Abandon run");
+        shot.Click("Abandon");
         shot.Play(1.5f);
     }
 

@@ -1,6 +1,3 @@
-using Ashmarch.Desktop.Screens.Abilities;
-using Ashmarch.Desktop.Screens.Run;
-
 namespace Ashmarch.DevTools.Gallery.Shots;
 
 static class TeamShots
@@ -124,6 +121,7 @@ static class TeamShots
     {
         var scene = Bare(shot);
         var hero = Hero(scene, ClassNames.Fighter, level: 20);
+        Hero(scene, ClassNames.ArcaneChampion, level: 20, lane: 1);
         foreach (var chain in scene.Content.Classes.Select(each => each.Chain()).Where(chain => chain.Length == 3))
         {
             foreach (var ability in hero.Abilities.ToArray()) hero.Abilities.Remove(ability);
@@ -144,26 +142,22 @@ static class TeamShots
         shot.Click("Ascend");
     }
 
-    public static void ClassRoots(Shot shot) => ShowPage(shot, ClassBrowser.Of(shot.Scene, new ClassesPanel(shot.Scene)));
-
     public static void ClassBranch(Shot shot)
     {
-        var page = new ClassesPanel(shot.Scene);
-        page.SetPanelData(shot.Scene.Classes.GetClass(ClassNames.Sorcerer));
-        page.AbilitySlotClicked(page.LastClass!.Abilities[0]);
-        ShowPage(shot, ClassBrowser.Of(shot.Scene, page));
+        foreach (var name in new[] { "Collection", "Classes", "Mystic", "Sorcerer", "Cinder Ball" }) shot.Click(name);
     }
 
     public static void KeepsakeCollection(Shot shot)
     {
         foreach (var (position, keepsake) in shot.Scene.Content.Keepsakes.Index()) keepsake.Collected = position % 5 != 1;
-        var page = new KeepsakesPanel(shot.Scene, collectionPanel: true);
-        page.SlotClicked(35);
-        ShowPage(shot, KeepsakesPage.Of(shot.Scene.Content, page));
+        shot.Click("Collection");
+        shot.Click("Keepsakes");
+        foreach (var (position, keepsake) in shot.Scene.Content.Keepsakes.Index())
+        {
+            shot.Scene.Collection.Keepsakes.SlotClicked(position);
+            shot.Proofread($"The keepsake {keepsake.Name}");
+        }
     }
-
-    static void ShowPage(Shot shot, Element page) =>
-        shot.Show(Dialog(() => "Collection", close: null, Space(60), page.Grow()).Size(1880, 1060));
 
     static Scene Bare(Shot shot)
     {

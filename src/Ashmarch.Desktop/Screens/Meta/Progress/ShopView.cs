@@ -14,7 +14,7 @@ sealed class ShopView : View<ItemShop>
             Row(Purse.Skarth(Scene), Purse.Arcane(Scene), Purse.Blood(Scene)).Gap(36)).Size(1700, 960),
         Rebuild(() => Model.ShowsArenaView ? Model.CurrentItem : null, item => item is null
             ? null
-            : InnerDialog(item.Name, Model.CloseArenaView, width: 1560, Painting(item.Sprite).Tall(820))));
+            : InnerDialog(item.Name, Model.CloseArenaView, width: 1700, Painting(item.Sprite).Tall(820))));
 
     static string Caption(ShopItemTypes page) => page == ShopItemTypes.Other ? "Supplies" : $"{page}s";
 

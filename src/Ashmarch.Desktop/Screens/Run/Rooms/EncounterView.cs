@@ -49,6 +49,7 @@ sealed class EncounterView : View<EncounterPanel>
             [
                 .. result.Abilities.Select(ability => Captioned(AbilityTile(Scene, ability, 104), ability.Name)),
                 .. result.Items.Select(item => Captioned(Spoil(item), item.Name)),
+                result.Abilities.Any() || result.Items.Any() ? null : Note("There is nothing to carry away."),
             ]).Align(Anchor.Left)).Grow()).Gap(24).Framed(Frames.Well).Grow(),
         MainButton("Continue", Model.ConfirmButtonClicked).Large().Wide(280).Align(Anchor.BottomRight)).Gap(32);
 
