@@ -17,7 +17,9 @@ sealed class RemindersView(Scene scene)
     bool CanUpgradeGuideline => scene.Guidelines.ChosenPanels.Any(panel => panel.Guidelines.Any(scene.Guidelines.CanUpgrade));
 
     public Element Build() => Column(
-        Rebuild(() => Room, room => room is null ? null : Whereabouts(room)),
+        Rebuild(() => Room, room => room is null ? null : Signpost(room.Icon, room.Name, AdviceFor(room))),
+        Signpost("ui/trophy", "Before the bout", "Hire heroes and buy gear in the Room below.")
+            .VisibleIf(() => scene.Flow.RoomButtonVisible && scene.Arena.ArenaWins == 0),
         Column().Gap(4).Each(() => Heroes.Where(hero => Errand(hero) != null), HeroReminder),
         Reminder("ui/bag", () => $"{Count(scene.Inventory.NewItemCount, "new item")} in the bag", scene.Inventory.Show)
             .VisibleIf(() => scene.Inventory.NewItemCount > 0),
@@ -36,12 +38,11 @@ sealed class RemindersView(Scene scene)
     static Card Reminder(string picture, Func<string> text, Action open) =>
         Card(Row(Image(picture, 36), Text(text).Bold().OneLine().Grow(), Image("ui/next", 24)).Gap(10)).Pad(14, 7).OnClick(open);
 
-    Stack Whereabouts(MapRoom room) => Row(
-        Image(room.Icon, 56),
-        Column(
-            Heading(room.Name).FontSize(28),
-            Text(room.RoomType == RoomTypes.Normal ? "Drag your heroes into place. The front row is on the right." : room.Description))
-            .Gap(0).Grow()).Framed(Frames.Panel).Pad(18, 12);
+    static Stack Signpost(string picture, string title, string text) =>
+        Row(Image(picture, 56), Column(Heading(title).FontSize(28), Text(text)).Gap(0).Grow()).Framed(Frames.Panel).Pad(18, 12);
+
+    static string AdviceFor(MapRoom room) =>
+        room.RoomType == RoomTypes.Normal ? "Drag your heroes into place. The front row is on the right." : room.Description;
 
     Card HeroReminder(Unit hero) => Reminder("ui/level-up", () => $"{hero.Name}: {Errand(hero)}", () =>
     {

@@ -17,7 +17,8 @@ sealed class SummaryView : View<SummaryPanel>
                     Total("motifs/cracked-shield", "Damage taken", Model.DmgTaken)),
                 Section("Yours to keep",
                     Total(Coins.Arcane, "Arcane coins", $"{Model.ArcaneCoins}"),
-                    Total(Coins.Blood, "Blood coins", $"{Model.BloodCoins}"))).Grow()).Gap(28),
+                    Total(Coins.Blood, "Blood coins", $"{Model.BloodCoins}"),
+                    Note("They buy permanent upgrades in the Collection."))).Grow()).Gap(28),
         MainButton("Main menu", Scene.Flow.GoToMainMenu).Large().Wide(420)).Wide(1440);
 
     string? Place => Scene.Map.CurrentStage?.Name is ['T', 'h', 'e', ' ', .. var rest] ? $"the {rest}" : Scene.Map.CurrentStage?.Name;

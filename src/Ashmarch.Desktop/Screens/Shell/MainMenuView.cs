@@ -20,7 +20,10 @@ sealed class MainMenuView : View<MainMenuPanel>
             hasRun ? Button("New run", Model.NewRunButton) : MainButton("New run", Model.NewRunButton).Large()),
         Button("Continue", Model.ContinueRunButton).EnabledIf(() => false).VisibleIf(() => !Model.CanContinue)
             .Tip("There is no saved run."),
-        Button("Collection", Model.OpenCollectionPanel).WithPicture("ui/book"),
+        Overlay(
+            Button("Collection", Model.OpenCollectionPanel).WithPicture("ui/book")
+                .Tip(() => Scene.Collection.Upgrades.CanBuyAny ? "You can afford a permanent upgrade." : null),
+            Image("badges/plus", 40).Align(Anchor.Right, -14).VisibleIf(() => Scene.Collection.Upgrades.CanBuyAny)),
         Button("Leaderboards", Model.OpenLeaderboardsPanel).WithPicture("ui/trophy"),
         Button("Shop", Model.OpenShopPanel).WithPicture("ui/shop"),
         Button("Settings", Model.OpenSettingsPanel).WithPicture("ui/gear"),

@@ -29,5 +29,6 @@ sealed class SettingsView : View<SettingsPanel>
         Overlay(
             Strong(() => Scene.GiftCodes.Unanswered ? "The server cannot be reached." : Model.CodeStatus?.ToString())
                 .Tint(() => Model.CodeStatus == CodeStatuses.Success ? Palette.Good : Palette.Bad),
+            Note("Capitals matter.").Align(Anchor.Right).VisibleIf(() => Model.CodeStatus == CodeStatuses.InvalidCode),
             Spinner("Checking the code").VisibleIf(() => Scene.GiftCodes.IsWaiting)).Tall(48));
 }

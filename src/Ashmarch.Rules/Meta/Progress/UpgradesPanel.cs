@@ -12,7 +12,11 @@ public sealed class UpgradesPanel(Scene scene)
     /// <summary>The upgrade whose details are shown.</summary>
     public Upgrade? Selected { get; private set; }
 
-    public bool CanBuy => Selected is { } upgrade && OfferOf(upgrade) == Offers.Affordable;
+    public bool CanBuy => Selected is { } upgrade && CanAfford(upgrade);
+
+    public bool CanBuyAny => Pages.Any(page => page.Slots.Any(slot => CanAfford(slot.Upgrade)));
+
+    public bool CanAfford(Upgrade upgrade) => OfferOf(upgrade) == Offers.Affordable;
 
     public bool LacksArcaneCoins(Upgrade upgrade) => scene.Account.ArcaneCoins < upgrade.ArcaneCoinsCost;
 

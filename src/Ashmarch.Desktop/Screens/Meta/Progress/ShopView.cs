@@ -34,5 +34,11 @@ sealed class ShopView : View<ItemShop>
         Spacer(),
         item.ItemType == ShopItemTypes.Arena ? Button("Preview", Model.ShowArenaView) : null,
         Price(item),
-        MainButton("Buy", Model.BuyItem).EnabledIf(() => Model.CanBuy));
+        MainButton("Buy", () => Buy(item)).EnabledIf(() => Model.CanBuy));
+
+    void Buy(ShopItem item)
+    {
+        Model.BuyItem();
+        Toast(item.ItemType == ShopItemTypes.Other ? $"Bought: {item.Name}" : $"Bought: {item.Name}. Choose it under Collection, Cosmetics.");
+    }
 }

@@ -36,7 +36,12 @@ sealed class MerchantView : View<MerchantPanel>
             Spacer(),
             Note("Sell all").Center(),
             .. Enum.GetValues<Rarities>().Select(SellAll),
-        ]).Gap(8).Grow());
+        ]).Gap(8).Grow())
+        .Takes((DropSlot ware) => RoomFor(ware) != null, ware => Scene.DragDrop.Drop(ware, RoomFor(ware)!));
+
+    // A ware is bought wherever in the bag it is dropped.
+    DropSlot? RoomFor(DropSlot ware) =>
+        ware.SlotType == SlotTypes.Shop ? Model.PlayerSlots.FirstOrDefault(slot => Scene.DragDrop.CanDrop(ware, slot)) : null;
 
     Stack Priced(DropSlot slot) => Column(
         // With every slot of the bag lit in full, the sell area would be overlooked.
