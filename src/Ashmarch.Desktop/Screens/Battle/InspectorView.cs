@@ -25,12 +25,14 @@ sealed class InspectorView(Scene scene)
         Portrait.Of(unit.Figure, 160).Wide(124).Align(Anchor.Left, -8),
         Column(
             Row(PlainText(() => unit.Name).Styled(TextStyle.Heading).FontSize(28).OneLine().Grow(), Strong(() => $"Lv. {Sheet.Level}")),
-            unit.Class is null ? null : Row(Text(() => ClassName(unit)).Bold().OneLine().Grow(), LevelUpButton()).Gap(6).Tall(50),
+            unit.Class is null
+                ? null
+                : Row(Text(() => ClassName(unit)).Bold().OneLine().Grow(), unit.IsFriendly ? LevelUpButton() : null).Gap(6).Tall(50),
             Gauge(
                 () => Sheet.HealthFill,
                 unit.IsFriendly ? Palette.Good.Shade() : Palette.Bad.Shade(),
                 () => $"{Sheet.CurrentHealth}/{Sheet.MaxHealth}").Tip("Health"),
-            unit.Class is null
+            unit.Class is null || !unit.IsFriendly
                 ? null
                 : Gauge(() => Sheet.XpFill, Palette.Arcane.Shade(), () => $"{Sheet.CurrentXp}/{Sheet.XpToNextLevel}").Tip("Experience"))
             .Gap(4).Grow().With(column => column.VerticalAlignment = Myra.Graphics2D.UI.VerticalAlignment.Center)).Gap(8);

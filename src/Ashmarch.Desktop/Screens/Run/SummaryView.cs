@@ -5,7 +5,7 @@ sealed class SummaryView : View<SummaryPanel>
     protected override Element Build() => Window("The march is over",
         Row(
             Column(
-                Painting(Scene.Units.AlivePlayersCount > 0 ? "rooms/victory" : "rooms/defeat").Grow(),
+                Painting(IsVictory ? "rooms/victory" : "rooms/defeat").Grow(),
                 Note(Model.IsArenaRun ? "The sand is raked for the next team." : $"Your road ended in {Place}.").Centered()).Wide(720),
             Column(
                 Column(Note(Model.IsArenaRun ? "Arena wins" : "Score").Centered(), Heading($"{Model.Points}").FontSize(84).Centered())
@@ -20,6 +20,9 @@ sealed class SummaryView : View<SummaryPanel>
                     Total(Coins.Blood, "Blood coins", $"{Model.BloodCoins}"),
                     Note("They buy permanent upgrades in the Collection."))).Grow()).Gap(28),
         MainButton("Main menu", Scene.Flow.GoToMainMenu).Large().Wide(420)).Wide(1440);
+
+    // The arena raises its fallen after every bout, the last one too.
+    bool IsVictory => Model.IsArenaRun ? Model.Points >= ArenaModeController.ARENA_WINS_MAX : Scene.Units.AlivePlayersCount > 0;
 
     string? Place => Scene.Map.CurrentStage?.Name is ['T', 'h', 'e', ' ', .. var rest] ? $"the {rest}" : Scene.Map.CurrentStage?.Name;
 

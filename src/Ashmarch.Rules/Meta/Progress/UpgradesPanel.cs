@@ -12,11 +12,14 @@ public sealed class UpgradesPanel(Scene scene)
     /// <summary>The upgrade whose details are shown.</summary>
     public Upgrade? Selected { get; private set; }
 
-    public bool CanBuy => Selected is { } upgrade && CanAfford(upgrade);
+    public bool CanBuy => Selected is { } upgrade && OfferOf(upgrade) == Offers.Affordable;
 
-    public bool CanBuyAny => Pages.Any(page => page.Slots.Any(slot => CanAfford(slot.Upgrade)));
+    public bool CanBuyAny => Pages.Any(CanBuyOn);
 
-    public bool CanAfford(Upgrade upgrade) => OfferOf(upgrade) == Offers.Affordable;
+    /// <summary>Holds before the page is first opened, too, which is when its upgrades go on offer.</summary>
+    public bool CanBuyOn(UpgradePage page) =>
+        page.Slots.Select(slot => slot.Upgrade).Where(upgrade => upgrade.Unlockable).Concat(ChildrenOfBought(page))
+            .Any(upgrade => !upgrade.Unlocked && !LacksArcaneCoins(upgrade) && !LacksBloodCoins(upgrade));
 
     public bool LacksArcaneCoins(Upgrade upgrade) => scene.Account.ArcaneCoins < upgrade.ArcaneCoinsCost;
 
@@ -69,7 +72,9 @@ public sealed class UpgradesPanel(Scene scene)
     /// <summary>Puts the children of the page's bought upgrades on offer.</summary>
     void ConnectSlots()
     {
-        var bought = Pages[CurrentPanel].Slots.Select(slot => slot.Upgrade).Where(upgrade => upgrade.Unlocked);
-        foreach (var child in bought.SelectMany(parent => parent.UnlocksUpgrades)) child.Unlockable = true;
+        foreach (var child in ChildrenOfBought(Pages[CurrentPanel])) child.Unlockable = true;
     }
+
+    static IEnumerable<Upgrade> ChildrenOfBought(UpgradePage page) =>
+        page.Slots.Where(slot => slot.Upgrade.Unlocked).SelectMany(slot => slot.Upgrade.UnlocksUpgrades);
 }

@@ -25,7 +25,7 @@ sealed class UpgradesPage(Scene scene, UpgradesPanel tree)
 
     Card PageButton(UpgradePage page, int id) => Card(Column(
             Row(Strong(page.Name).Tint(ColorOf(id)).OneLine().Grow(),
-                Image("badges/plus", 28).VisibleIf(() => page.Slots.Any(slot => tree.CanAfford(slot.Upgrade)))).Gap(4),
+                Image("badges/plus", 28).VisibleIf(() => tree.CanBuyOn(page))).Gap(4),
             Note(() => $"{page.Slots.Count(slot => slot.Upgrade.Unlocked)} of {page.Slots.Length} bought")).Gap(0))
         .OnClick(() => tree.PageButtonClicked(id)).SelectedIf(() => tree.CurrentPanel == id);
 
