@@ -17,7 +17,7 @@ public class InventoryWindowTests
         window.Drag(sword, "Armor slot");
         Assert.True(window.Find(sword).IsControl);
 
-        window.Drag(sword, "Main Hand slot");
+        window.Drag(sword, "Fighter");
         window.Find("The bag is empty. Win fights to fill it.");
         window.Click("Main Hand slot");
         window.WaitForPanel<ItemInfoPanel>();
@@ -25,18 +25,20 @@ public class InventoryWindowTests
     }
 
     [WindowFact]
-    public void InDebugModeAKeyDropsTwoItems()
+    public void InDebugModeAKeyDropsTwoItemsThatAreNewUntilSeen()
     {
         var bagSlots = ContentSource.Shipped.Load().Inventory.BagSlots;
         using var window = new GameWindow().Launch(options: "--debug");
         window.Click("New run");
         window.Click("Start campaign");
         window.Click("Fighter");
-        window.Click("Bag");
-        window.WaitForPanel<InventoryController>();
 
         window.Press("a");
 
+        window.Click("2 new items in the bag");
         window.Find($"2 / {bagSlots}");
+        window.PressEscape();
+        window.Find("Map");
+        Assert.DoesNotContain(window.Screen.Widgets, mark => mark.Name.Contains("new item"));
     }
 }

@@ -65,6 +65,26 @@ public sealed class LadderTests
     }
 
     [Fact]
+    public void ATeamThatFellOnTheRoadCanBeArrangedBeforeItsFirstBout()
+    {
+        var scene = _game.Scene;
+        _online.AddTeams(Leagues.Bronze, count: 3);
+        scene.Map.LoadNewStage(StageNames.Passage);
+        scene.Combat.StartCombat();
+        scene.Enemies.CreateEnemyUnits();
+        var hero = scene.Units.Living(UnitTypes.Friendly)[0];
+        Skirmish.Kill(hero);
+        scene.LeagueChoice.Hide();
+        Open(Leagues.Bronze);
+
+        Ladder.ArrangeTeam();
+
+        Assert.True(Ladder.IsArrangingTeam);
+        Assert.True(scene.Snap.CanDrag(hero));
+        Assert.Same(hero.Unit, scene.Inspector.SelectedUnit);
+    }
+
+    [Fact]
     public void AnotherBoardIsNotTakenForAnUnreachableOneAndRefreshFetchesAgain()
     {
         _online.AddTeams(Leagues.Bronze, count: 3);

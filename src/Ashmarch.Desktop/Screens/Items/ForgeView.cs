@@ -65,6 +65,8 @@ sealed class ForgeView : View<ForgePanel>
         Model.ActionSlot.CurrentItem is not { } item ? "Drag an item onto the anvil, from the bag or from a hero.".Colored(Palette.Muted)
         : !Model.ItemQualifies ? "This work can do nothing for that item.".Colored(Palette.Bad)
         : !Model.CanForge ? "Not enough forge dust.".Colored(Palette.Bad)
+        : Model.CurrentAction?.Action == ForgeActions.Reforge && item.Enchantments is []
+            ? "It has no enchantments to reroll.".Colored(Palette.Ember)
         : Model.CurrentAction?.Action == ForgeActions.IncRarity
             ? "The old item is lost with its level, gems and augmentation.".Colored(Palette.Ember)
         : item.Name;

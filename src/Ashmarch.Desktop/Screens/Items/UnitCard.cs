@@ -9,7 +9,7 @@ public static class UnitCard
     {
         var unit = card.Unit.Unit;
         var rules = card.Unit.Scene.DragDrop;
-        return Row(
+        var row = Row(
             Portrait.Of(card.Unit, 128),
             Space(20),
             Column(
@@ -18,10 +18,12 @@ public static class UnitCard
                 Note($"Level {unit.Level}")).Gap(0).Align(Anchor.Left).Grow(),
             Slot(card.MainHandSlot, "motifs/sword"),
             Slot(card.OffhandSlot, "motifs/shield"),
-            Slot(card.ArmorSlot, "motifs/breastplate")).Gap(10).Framed(Frames.Card).Pad(4, 6, 18, 6).Tall(142)
-            .Takes((DropSlot source) => SlotFor(source) != null, source => rules.Drop(source, SlotFor(source)!));
+            Slot(card.ArmorSlot, "motifs/breastplate")).Gap(10).Framed(Frames.Card).Pad(4, 6, 18, 6).Tall(142);
+        return row.Takes((DropSlot source) => !IsAimedAtASlot() && SlotFor(source) != null, source => rules.Drop(source, SlotFor(source)!));
 
-        // Gear dropped anywhere on the card is put on. Scrolls and gems are spent for good, so they must be aimed.
+        bool IsAimedAtASlot() => row.Elements.Any(element => element is SlotTile { IsHovered: true });
+
+        // Gear dropped on the hero is put on. Scrolls and gems are spent for good, so they must be aimed.
         DropSlot? SlotFor(DropSlot source) => source.PlayerSlot != card && source.CurrentItem is { Definition.IsEquipment: true } gear
             ? card.Slots.FirstOrDefault(slot => slot.ItemType == gear.ItemType && rules.CanDrop(source, slot))
             : null;

@@ -70,20 +70,28 @@ sealed class Outcomes(Scene scene)
     {
         Units.RemoveEnemies();
         Combat.RevivePlayerUnits(FullHealth);
-        if (Units.Living(UnitTypes.Friendly) is [var first, ..]) scene.Inspector.UnitClicked(first.Unit);
+        InspectFirstHero();
         ClearRoom();
         Combat.AfterCombatCleanup();
+        scene.Game.Notices.Enqueue("The challenge is lost. Your heroes rise again, without its reward.");
     }
 
     void OfferLeague(Leagues league)
     {
         Combat.RunEnded = true;
-        scene.Inspector.DisableSelector();
         Units.RemoveEnemies();
         Combat.RevivePlayerUnits(FullHealth);
+        InspectFirstHero();
+        scene.Inspector.DisableSelector();
+        scene.Deposit.DestroyResourceDeposit();
         Combat.RestorePhoenixes();
         Combat.ClearTeamLater();
         scene.Flow.ShowLeaderboarsChoosePanel(league);
+    }
+
+    void InspectFirstHero()
+    {
+        if (Units.Living(UnitTypes.Friendly) is [var first, ..]) scene.Inspector.UnitClicked(first.Unit);
     }
 
     void LoseRun()

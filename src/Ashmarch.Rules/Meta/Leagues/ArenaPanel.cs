@@ -91,7 +91,11 @@ public sealed class ArenaPanel(Scene scene) : Panel(scene)
 
     public void ArrangeTeam()
     {
-        if (CanArrangeTeam) Hide();
+        if (!CanArrangeTeam) return;
+
+        // The defeat that leads to a league leaves its fight open, and nothing may be moved during a fight.
+        if (Scene.Combat.InCombat) Scene.Combat.AfterCombatCleanup();
+        Hide();
     }
 
     public void ReturnToLadder()
