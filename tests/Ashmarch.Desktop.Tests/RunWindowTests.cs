@@ -2,32 +2,50 @@ namespace Ashmarch.Desktop.Tests;
 
 public class RunWindowTests
 {
+    const int FirstScroll = 9;
+
     [WindowFact]
-    public void ARunGoesFromTheMenuThroughAFightAndSurvivesQuitting()
+    public void ARunGoesThroughAFightALevelUpAndAMerchantAndSurvivesQuitting()
     {
-        using var window = new GameWindow().Launch(seed: 1);
-        window.Click("New run");
-        window.Click("Start campaign");
-        window.WaitForPanel<CharacterSelectPanel>();
-        window.Click("Fighter");
-        window.Click("Speed 3");
-        window.Click("Map");
-        window.Click("Enter Fight", index: 3);
-        window.Click("Start combat");
-        window.Click("Map");
+        using var window = new GameWindow();
+        var files = new SaveManager(new DiskFileStore(window.DataFolder), Assert.Fail);
+        var (start, ability) = PrepareRun();
+        files.SaveRun(start);
+
+        window.Launch(seed: 1).Click("Continue");
+        foreach (var step in (string[])["Enter Fight", "Speed 3", "Start combat", "Map"]) window.Click(step);
         window.WaitForPanel<MapPanel>();
-        var roomsAhead = OpenRooms(window);
-        Assert.InRange(roomsAhead.Length, 1, 3);
+        var afterFight = files.LoadRun()!;
+        Assert.True(afterFight.Kills > 0);
+        Assert.True(afterFight.SavedInventoryData!.Gold > start.SavedInventoryData!.Gold);
+        Assert.True(Hero(afterFight).Level > Hero(start).Level);
+
+        window.PressEscape();
+        window.Click("Level up");
+        window.WaitForPanel<LevelUpPanel>();
+        window.Click(ability.Name);
+        window.Click("Level up");
+        window.PressEscape();
+
+        var bought = $"{afterFight.SavedInventoryData.InventoryItems.Length + 1} / ";
+        window.Click("Map");
+        window.Click("Enter Merchant");
+        window.Drag(window.Find("Ware", FirstScroll), window.Find("Bag slot", afterFight.SavedInventoryData.InventoryItems.Length));
+        window.WaitUntil(screen => screen.Widgets.Any(mark => mark.Name.StartsWith(bought, StringComparison.Ordinal)), "the purchase");
+        window.Click("Leave");
+        window.Click("Map");
+        var onTheMap = ReadMap(window);
 
         window.Click("Pause");
         window.Click("Save and quit");
         window.WaitForPanel<MainMenuPanel>();
         window.Quit();
+        var saved = files.LoadRun()!;
+        Assert.True(saved.SavedInventoryData!.Gold < afterFight.SavedInventoryData.Gold);
+        Assert.Equal(LevelOf(ability, start) + 1, LevelOf(ability, saved));
 
-        window.Launch(seed: 2);
-        window.Click("Continue");
-        window.WaitForPanel<MapPanel>();
-        Assert.Equal(roomsAhead, OpenRooms(window));
+        window.Launch(seed: 2).Click("Continue");
+        Assert.Equal(onTheMap, ReadMap(window));
     }
 
     [WindowFact]
@@ -49,6 +67,27 @@ public class RunWindowTests
         Assert.NotEqual(firstRoom, window.Find("Enter Fight").Box);
     }
 
+    /// <summary>
+    /// A rich and mighty fighter one blow short of a level, with a fight and then a merchant on every road, however the content is tuned.
+    /// </summary>
+    static (SavedRunData Run, AbilityBase FirstAbility) PrepareRun()
+    {
+        var scene = new Rules.Game(ContentSource.Shipped.Load(), new GameEnvironment()).Scene;
+        scene.MainMenu.NewRunButton();
+        scene.MainMenu.NormalRunBtn();
+        scene.CharacterSelect.CharacterSelected(0);
+        foreach (var room in scene.Map.Slots.Where(room => room.Depth < 2))
+            room.RoomType = room.Depth == 0 ? RoomTypes.Normal : RoomTypes.Marchant;
+
+        var hero = scene.Units.GetUnits(UnitTypes.Friendly)[0].Unit;
+        hero.SetAttributes(1000, 1, 1);
+        hero.HealUnit(hero.MaxHealth, healer: null, source: null);
+        hero.IncreaseUnitXP(hero.XpToNextLevel - 1);
+        scene.Inventory.IncreaseCurrentGold(5000);
+        scene.RunSave.SaveCurrentRun();
+        return (scene.RunSave.RunData!, hero.Class!.Abilities[0]);
+    }
+
     static Scene SaveAtTheFirstStageChoice(string folder)
     {
         var scene = new Rules.Game(ContentSource.Shipped.Load(), new GameEnvironment { Files = new DiskFileStore(folder) }).Scene;
@@ -59,6 +98,16 @@ public class RunWindowTests
         return scene;
     }
 
-    static string[] OpenRooms(GameWindow window) =>
-        [.. window.Screen.Widgets.Select(mark => mark.Name).Where(name => name.StartsWith("Enter ", StringComparison.Ordinal))];
+    static SavedUnitData Hero(SavedRunData run) => Assert.Single(run.SavedUnitsData);
+
+    static int LevelOf(AbilityBase ability, SavedRunData run) =>
+        Hero(run).Abilities.Single(saved => saved.AbilityName == (int)ability.AbilityName).AbilityLevel;
+
+    /// <summary>Every room, which of them are open, and the purse.</summary>
+    static string[] ReadMap(GameWindow window)
+    {
+        window.WaitForPanel<MapPanel>();
+        window.Hover("Pause");
+        return [.. window.Screen.Widgets.Select(mark => mark.Name)];
+    }
 }
