@@ -8,7 +8,7 @@ sealed class GameModeSelectView : View<GameModeSelectPanel>
         "Campaign",
         Standoff("stages/ruins", "enemies/skeleton", "bosses/necromancer", "enemies/ghoul"),
         "Gather a band of heroes and march from the plains to the tower of Skarth, one room at a time. No two roads are alike.",
-        Note("Free, as often as you dare"),
+        Note(Scene.MainMenu.CanContinue ? "It replaces your saved run".Colored(Palette.Bad) : "Free, as often as you dare"),
         MainButton("Start campaign", Scene.MainMenu.NormalRunBtn));
 
     Card Arena() => Mode(

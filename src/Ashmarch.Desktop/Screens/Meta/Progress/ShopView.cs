@@ -39,6 +39,6 @@ sealed class ShopView : View<ItemShop>
     void Buy(ShopItem item)
     {
         Model.BuyItem();
-        Toast(item.ItemType == ShopItemTypes.Other ? $"Bought: {item.Name}" : $"Bought: {item.Name}. Choose it under Collection, Cosmetics.");
+        Toast($"Bought: {item.Name}." + (item.ItemType == ShopItemTypes.Other ? "" : " Choose it in the Collection, under Cosmetics."));
     }
 }

@@ -50,7 +50,7 @@ static class AbilityCards
         Note(() => ascended switch
         {
             { Chosen: not null } => "This ability has ascended.",
-            { OffersChoice: true, CanChoose: false } => $"Ascending takes {AscendedPanel.Price} ability points. Save them up and come back.",
+            { OffersChoice: true, CanChoose: false } => $"Ascending takes {AscendedPanel.Price} ability points. Save them up.",
             { OffersChoice: true } => "Choose one path. The other is closed from then on.",
             _ => $"At its highest level, the ability can take one of these for {AscendedPanel.Price} ability points.",
         }).Centered(),
