@@ -15,7 +15,7 @@ public sealed class BrawlTests
         ["health out of range"] = StandWithoutHealth,
         ["left with a modifier"] = scene => Hero(scene).Stats.Agility.AddModifier(new StatModifier(1f, StatModType.Flat, scene)),
         ["2 outcomes"] = WinTwice,
-        ["did not end within 1800 s"] = scene => scene.Combat.CancelRun(),
+        ["did not end within 3600 s"] = scene => scene.Combat.CancelRun(),
     };
 
     public static TheoryData<string> Faults => [.. Sabotage.Keys];

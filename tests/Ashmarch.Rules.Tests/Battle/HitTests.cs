@@ -198,6 +198,19 @@ public sealed class HitTests
     }
 
     [Fact]
+    public void FinishersPileUpOnlySoFar()
+    {
+        var (hero, foe) = (_fight.Hero(physical: 1), _fight.Foe());
+        for (var volley = 1; volley <= 2; volley++)
+        {
+            for (var crit = 0; crit < 100; crit++) hero.Unit.AddComboPoints(Unit.MaxComboPoints);
+            _fight.Run(1f);
+
+            Assert.Equal(volley * 32 * 3, DamageTaken(foe));
+        }
+    }
+
+    [Fact]
     public void TheFallenAreNeitherHitNorHealedNorBuffed()
     {
         var (fallen, other) = (_fight.Hero(), _fight.Hero());

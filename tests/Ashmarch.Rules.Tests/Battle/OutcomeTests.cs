@@ -148,6 +148,17 @@ public sealed class OutcomeTests
     }
 
     [Fact]
+    public void FatigueEndsAStalemateOfThoseWhoResistEveryDebuff()
+    {
+        var (fight, hero, foe) = Duel();
+        hero.Unit.Stats.DebuffResist.BaseValue = foe.Unit.Stats.DebuffResist.BaseValue = 100f;
+
+        fight.Run(600f);
+
+        Assert.False(fight.Scene.Units.BothSidesStand);
+    }
+
+    [Fact]
     public void ASummonThatComesAfterTheVictoryLeavesNoBuffByItsGoing()
     {
         var (fight, hero, foe) = Duel();

@@ -6,7 +6,7 @@ sealed class BrokenRuleException(string message) : Exception(message);
 sealed class Referee
 {
     // By then fatigue takes many times anyone's health in each second.
-    const int LongestFightSeconds = 1800;
+    const int LongestFightSeconds = 3600;
 
     // Time for the last volley to land, and for the clean-up that follows it.
     const int AftermathSeconds = 10;

@@ -37,9 +37,12 @@ public sealed class BuffController(Scene scene) : Component(scene), IStepped
         return null;
     }
 
-    /// <summary>The bleed of a fight that drags on. It is exempt from the limit, or a stalemate there would never end.</summary>
-    public void ApplyFatigue(UnitActions target, float duration, float value) =>
-        Apply(target.Unit, target, BuffTypes.Bleed, duration, source: null, value, repeated: false, useBaseValue: false);
+    /// <summary>The bleed of a fight that drags on. It passes the limit and debuff resistance, or a stalemate would never end.</summary>
+    public void ApplyFatigue(UnitActions target, float duration, float value)
+    {
+        var fatigue = Apply(target.Unit, target, BuffTypes.Bleed, duration, source: null, value, repeated: false, useBaseValue: false);
+        if (fatigue?.Duration < duration) fatigue.Duration = fatigue.DurationMax = duration;
+    }
 
     public BuffTypes GetRandomNegativeEffect() => RandomType(BuffEffects.Negative);
 
