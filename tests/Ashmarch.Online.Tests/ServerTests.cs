@@ -205,7 +205,7 @@ public sealed class ServerTests : IAsyncLifetime
 
     HttpOnlineServices Connect(string device)
     {
-        var client = new HttpOnlineServices(Address, new TokenFile(_folder[device]));
+        var client = new HttpOnlineServices(Address, new TokenFile(_folder[device]), Device.Patience);
         _clients.Add(client);
         return client;
     }

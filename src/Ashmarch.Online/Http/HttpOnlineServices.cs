@@ -6,13 +6,14 @@ namespace Ashmarch.Online.Http;
 public sealed class HttpOnlineServices : IOpenOnlineServices, IBoardStore, IProfileStore, IGiftCodeStore
 {
     // Profiles must arrive in order, and whatever changes the store should get the chance to arrive before the game quits.
-    readonly RequestQueue _ordered = new(2 * OnlineServices.RequestTimeout);
+    readonly RequestQueue _ordered;
     readonly ServerConnection _server;
     readonly HttpSignIn _signIn;
 
-    public HttpOnlineServices(Uri server, TokenFile tokenFile)
+    public HttpOnlineServices(Uri server, TokenFile tokenFile, TimeSpan? timeout = null)
     {
-        _server = new ServerConnection(server);
+        _server = new ServerConnection(server, timeout ?? OnlineServices.RequestTimeout);
+        _ordered = new RequestQueue(2 * _server.Timeout);
         _signIn = new HttpSignIn(_server, tokenFile);
     }
 

@@ -7,7 +7,7 @@ namespace Ashmarch.Online.Http;
 sealed class HttpSignIn(ServerConnection server, TokenFile tokenFile) : ISignInClient
 {
     // In order, so that a slow silent sign-in cannot undo the one that the player typed meanwhile.
-    readonly RequestQueue _queue = new(2 * OnlineServices.RequestTimeout);
+    readonly RequestQueue _queue = new(2 * server.Timeout);
     volatile SignInAnswer? _signedIn;
     string? _token;
 

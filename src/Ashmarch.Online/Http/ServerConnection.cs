@@ -9,7 +9,7 @@ sealed class ServerConnection : IDisposable
 {
     readonly HttpClient _client;
 
-    public ServerConnection(Uri server)
+    public ServerConnection(Uri server, TimeSpan timeout)
     {
         Address = server.AbsoluteUri.EndsWith('/') ? server : new Uri(server.AbsoluteUri + "/");
 
@@ -17,12 +17,14 @@ sealed class ServerConnection : IDisposable
         _client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback })
         {
             BaseAddress = Address,
-            Timeout = OnlineServices.RequestTimeout,
+            Timeout = timeout,
             MaxResponseContentBufferSize = 2L * BoardQuery.MaxCount * Wire.MaxBodyBytes,
         };
     }
 
     public Uri Address { get; }
+
+    public TimeSpan Timeout => _client.Timeout;
 
     public bool IsFitForSecrets => Address.Scheme == Uri.UriSchemeHttps || Address.IsLoopback;
 

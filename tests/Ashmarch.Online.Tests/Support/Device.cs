@@ -1,18 +1,20 @@
 using System.Diagnostics;
+using Ashmarch.Online.Http;
 
 namespace Ashmarch.Online.Tests;
 
 /// <summary>One installation of the game: a data folder of its own, and a server to talk to.</summary>
 sealed class Device : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    /// <summary>Longer than a player would wait: on a busy machine a cold server is slow to hash its first password.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly TempFolder _folder = new();
     readonly IOpenOnlineServices _online;
 
     public Device(Uri server)
     {
-        _online = OnlineServices.Open(_folder.Path, server);
+        _online = new HttpOnlineServices(server, new TokenFile(_folder["sign-in.json"]), Patience);
         Game = new Game(ContentSource.Shipped.Load(), new GameEnvironment { Online = _online, Files = new DiskFileStore(_folder.Path) });
         Settle();
     }
