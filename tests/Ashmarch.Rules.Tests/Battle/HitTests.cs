@@ -206,8 +206,19 @@ public sealed class HitTests
             for (var crit = 0; crit < 100; crit++) hero.Unit.AddComboPoints(Unit.MaxComboPoints);
             _fight.Run(1f);
 
-            Assert.Equal(volley * 32 * 3, DamageTaken(foe));
+            Assert.Equal(volley * Backlog.Capacity * 3, DamageTaken(foe));
         }
+    }
+
+    [Fact]
+    public void WildArrowsPileUpOnlySoFar()
+    {
+        var (hero, foe) = (_fight.Hero(physical: 1), _fight.Foe());
+        _fight.Teach(hero, AbilityNames.WildArrow, value: 100f);
+        for (var cast = 0; cast < 100; cast++) hero.WildArrowProc();
+        _fight.Run(0.4f);
+
+        Assert.Equal(Backlog.Capacity, DamageTaken(foe));
     }
 
     [Fact]

@@ -7,6 +7,8 @@ sealed class AttackProcs(UnitActions figure)
     const float StackDuration = 100f;
     const float WildArrowFlight = 0.3f;
 
+    readonly Backlog _wildArrows = new(WildArrowFlight);
+
     Unit Unit => figure.Unit;
     Scene Scene => figure.Scene;
 
@@ -51,7 +53,7 @@ sealed class AttackProcs(UnitActions figure)
         if (!Scene.Random.Roll100((int)arrow.PrimaryValue + (int)arrow.GetAscendedAbilityValue(OptionNames.WilArrChance))) return;
 
         Unit.HealUnitForPercent((int)arrow.GetAscendedAbilityValue(OptionNames.WilArrHeal), figure, arrow);
-        if (Scene.Units.GetRandomUnit(figure.OpposingSide) is not { } target) return;
+        if (Scene.Units.GetRandomUnit(figure.OpposingSide) is not { } target || !_wildArrows.TryAdd(Scene.Clock)) return;
 
         Scene.Effects.CreateVisualEffect(EffectNames.Arrow, figure.WorldPosition, target.WorldPosition);
         figure.PerformAttackAfterTime(WildArrowFlight, target);

@@ -9,10 +9,7 @@ sealed class ResourceFinishers(UnitActions figure)
     const float VoicesMagicDamage = 100f;
     const float VoicesLifeSteal = 20f;
 
-    // A finisher whose shared hits crit can refill the bar many times over, and each generation would outnumber the last.
-    const int MostWindingUp = 32;
-
-    readonly Queue<float> _windUpEnds = [];
+    readonly Backlog _windingUp = new(WindUp);
 
     Unit Unit => figure.Unit;
     Scene Scene => figure.Scene;
@@ -23,13 +20,7 @@ sealed class ResourceFinishers(UnitActions figure)
         if (!figure.HasResourceBars) return;
 
         bar.Points = points;
-        if (points < bar.Pips || !figure.IsAlive) return;
-
-        while (_windUpEnds.TryPeek(out var end) && end <= Scene.Clock.Time) _windUpEnds.Dequeue();
-        if (_windUpEnds.Count == MostWindingUp) return;
-
-        _windUpEnds.Enqueue(Scene.Clock.Time + WindUp);
-        Scene.Clock.After(WindUp, figure, FinisherOf(bar));
+        if (points >= bar.Pips && figure.IsAlive && _windingUp.TryAdd(Scene.Clock)) Scene.Clock.After(WindUp, figure, FinisherOf(bar));
     }
 
     Action FinisherOf(ResourceBar bar) =>
