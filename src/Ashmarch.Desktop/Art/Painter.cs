@@ -94,7 +94,8 @@ public sealed class Painter : IDisposable
         if (Textures.GetIfTimeAllows(picture, size) is not { } raster) return;
 
         var effects = flip ? SpriteEffects.FlipHorizontally : SpriteEffects.None;
-        _batch.Draw(raster.Texture, new Rectangle(Snap(box.Position), size), raster.Source, Faded(tint), 0, Vector2.Zero, effects, 0);
+        var color = Faded(tint) * Textures.OpacityOf(raster);
+        _batch.Draw(raster.Texture, new Rectangle(Snap(box.Position), size), raster.Source, color, 0, Vector2.Zero, effects, 0);
     }
 
     /// <summary>
@@ -117,7 +118,7 @@ public sealed class Painter : IDisposable
         var wanted = (detail ?? MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y))) * PixelScale;
         var density = MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(MathF.Max(wanted, 0.05f))) / 2);
         var size = WholePixels(picture.Size * density);
-        var raster = Textures.Get(picture, size, trim: true);
+        if (Textures.GetIfTimeAllows(picture, size, trim: true) is not { } raster) return;
 
         var pixelsPerUnit = size.ToVector2() / picture.Size;
         var origin = pivot * pixelsPerUnit - raster.Offset.ToVector2();

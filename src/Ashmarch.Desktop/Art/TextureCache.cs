@@ -8,10 +8,13 @@ namespace Ashmarch.Desktop.Art;
 public sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     const long BudgetBytes = 32 << 20;
-    static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(25);
+    const int LargePicturePixels = 80_000;
+    const float FadeFrames = 8;
+    static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(15);
 
     readonly Dictionary<Key, Raster> _rasters = [];
     readonly Dictionary<Key, Raster> _sprites = [];
+    readonly Dictionary<Key, Task<Pixels>> _underWay = [];
     readonly SpriteAtlas _atlas = new(device);
     int _pageBudget = 3;
     long _atlasClearedAt;
@@ -29,34 +32,63 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         _frame++;
         _spentThisFrame = TimeSpan.Zero;
         IsBehind = false;
+        if (_underWay.Count > 0) TakeFinished();
     }
 
     /// <param name="trim">Cuts off the transparent margins, which cost as much to blend as the drawing does.</param>
     public Raster Get(Picture picture, Point size, bool trim = false)
     {
         var key = new Key(picture, size, trim);
-        var home = HomeOf(key);
-        if (!home.TryGetValue(key, out var raster)) home[key] = raster = Rasterise(key);
+        if (!HomeOf(key).TryGetValue(key, out var raster))
+        {
+            var started = Stopwatch.GetTimestamp();
+            raster = Upload(key, Rasterise(key));
+            _spentThisFrame += Stopwatch.GetElapsedTime(started);
+        }
+
         raster.LastUsed = _frame;
         return raster;
     }
 
     /// <summary>
-    /// Null once this frame has had its share of rasterising, so that a screen of new icons fills in instead of stalling.
+    /// Null while a large picture is being rasterised on another thread, and once this frame has had its share of small ones,
+    /// so that a new screen fills in instead of stalling.
     /// </summary>
-    public Raster? GetIfTimeAllows(Picture picture, Point size)
+    public Raster? GetIfTimeAllows(Picture picture, Point size, bool trim = false)
     {
-        var key = new Key(picture, size, Trim: false);
-        if (_spentThisFrame < FrameAllowance || HomeOf(key).ContainsKey(key)) return Get(picture, size);
+        var key = new Key(picture, size, trim);
+        if (HomeOf(key).TryGetValue(key, out var raster))
+        {
+            raster.LastUsed = _frame;
+            return raster;
+        }
+
+        if (trim || size.X * size.Y < LargePicturePixels)
+        {
+            if (_spentThisFrame < FrameAllowance) return Get(picture, size, trim);
+        }
+        else if (!_underWay.ContainsKey(key))
+        {
+            _underWay[key] = RasteriseElsewhere(key);
+        }
 
         IsBehind = true;
         return null;
+    }
+
+    /// <summary>How far a picture that came late has faded in.</summary>
+    public float OpacityOf(Raster raster)
+    {
+        var opacity = raster.ArrivedAt is { } frame ? MathF.Min((_frame - frame + 1) / FadeFrames, 1) : 1;
+        IsBehind |= opacity < 1;
+        return opacity;
     }
 
     public void Clear()
     {
         foreach (var raster in _rasters.Values) raster.Texture.Dispose();
         _rasters.Clear();
+        _underWay.Clear();
         _bytes = 0;
         ClearAtlas();
     }
@@ -65,9 +97,10 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     Dictionary<Key, Raster> HomeOf(Key key) => key.FitsAtlas ? _sprites : _rasters;
 
-    Raster Rasterise(Key key)
+    static Task<Pixels> RasteriseElsewhere(Key key) => Task.Run(() => Rasterise(key));
+
+    static Pixels Rasterise(Key key)
     {
-        var started = Stopwatch.GetTimestamp();
         using var bitmap = key.Picture.Rasterise(key.Size.X, key.Size.Y);
         var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         var area = key.Trim ? DrawnArea(pixels, key.Size) : new Rectangle(Point.Zero, key.Size);
@@ -75,10 +108,26 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         var kept = GC.AllocateUninitializedArray<uint>(area.Width * area.Height);
         for (var row = 0; row < area.Height; row++)
             pixels.Slice((area.Y + row) * key.Size.X + area.X, area.Width).CopyTo(kept.AsSpan(row * area.Width));
+        return new Pixels(kept, area);
+    }
 
-        var (texture, source) = key.FitsAtlas ? _atlas.Add(kept, area.Size) : CreateTexture(kept, area.Size);
-        _spentThisFrame += Stopwatch.GetElapsedTime(started);
-        return new Raster(texture, source, area.Location);
+    void TakeFinished()
+    {
+        var started = Stopwatch.GetTimestamp();
+        foreach (var (key, work) in _underWay)
+        {
+            if (!work.IsCompleted || _spentThisFrame >= FrameAllowance) continue;
+
+            _underWay.Remove(key);
+            if (!HomeOf(key).ContainsKey(key)) Upload(key, work.GetAwaiter().GetResult()).ArrivedAt = _frame;
+            _spentThisFrame = Stopwatch.GetElapsedTime(started);
+        }
+    }
+
+    Raster Upload(Key key, Pixels pixels)
+    {
+        var (texture, source) = key.FitsAtlas ? _atlas.Add(pixels.Rgba, pixels.Area.Size) : CreateTexture(pixels.Rgba, pixels.Area.Size);
+        return HomeOf(key)[key] = new Raster(texture, source, pixels.Area.Location) { LastUsed = _frame };
     }
 
     (Texture2D, Rectangle) CreateTexture(uint[] pixels, Point size)
@@ -134,6 +183,8 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
     }
 
+    readonly record struct Pixels(uint[] Rgba, Rectangle Area);
+
     readonly record struct Key(Picture Picture, Point Size, bool Trim)
     {
         public bool FitsAtlas => Math.Max(Size.X, Size.Y) <= (Trim ? SpriteAtlas.LargestSprite : SpriteAtlas.LargestIcon);
@@ -148,4 +199,5 @@ public sealed class Raster(Texture2D texture, Rectangle source, Point offset)
     public Point Offset { get; } = offset;
     internal long Bytes => 4L * Texture.Width * Texture.Height;
     internal long LastUsed { get; set; }
+    internal long? ArrivedAt { get; set; }
 }

@@ -7,6 +7,8 @@ sealed class BenchCommand : Command
 {
     static readonly OrderedDictionary<string, Func<TextWriter, bool>> Sections = new()
     {
+        // First, while the process holds nothing else and no screen has been opened.
+        ["screens"] = ScreenBench.Run,
         ["fights"] = FightBench.Run,
         ["store"] = StoreBench.Run,
         ["frames"] = FrameBench.Run,

@@ -1,14 +1,16 @@
+using System.Diagnostics;
+
 namespace Ashmarch.DevTools.Gallery;
 
 /// <summary>A first-run game on the main menu, for a script to bring into the state it wants pictured.</summary>
 sealed class Shot : IDisposable
 {
     readonly Studio _studio;
-    readonly string _path;
+    readonly string? _path;
     Vector2 _pointer = new(-100);
 
-    /// <param name="path">Where its pictures go, without the extension.</param>
-    public Shot(Studio studio, string path = "shot")
+    /// <param name="path">Where its pictures go, without the extension; none are kept without it.</param>
+    public Shot(Studio studio, string? path = null)
     {
         (_studio, _path) = (studio, path);
         Game = new Game(ContentSource.Shipped.Load(), new GameEnvironment { Random = new RandomSource(seed: 1) });
@@ -27,6 +29,12 @@ sealed class Shot : IDisposable
     /// <summary>The kinds of panel that were on top in them.</summary>
     public HashSet<Type> Pictured { get; } = [];
 
+    public bool AwaitsFrames { get; init; }
+
+    public bool IsContactSheet { get; private set; }
+
+    public TimeSpan LongestFrame { get; private set; }
+
     /// <summary>Lets the game run. Only every few steps are drawn, which is enough to keep animations going.</summary>
     public void Play(float seconds)
     {
@@ -38,7 +46,15 @@ sealed class Shot : IDisposable
         }
     }
 
-    public void DrawFrame(float seconds = Clock.DeltaTime) => _studio.DrawFrame(Screens, seconds);
+    public void DrawFrame(float seconds = Clock.DeltaTime)
+    {
+        var start = Stopwatch.GetTimestamp();
+        _studio.DrawFrame(Screens, seconds);
+        if (Stopwatch.GetElapsedTime(start) is var took && took > LongestFrame) LongestFrame = took;
+
+        // Frames left in the device's queue would be charged to whichever later one has to wait for them.
+        if (AwaitsFrames) _studio.AwaitFrame();
+    }
 
     /// <summary>Draws until fades are over and tooltips are out. The game stands still meanwhile.</summary>
     public void Settle()
@@ -74,13 +90,19 @@ sealed class Shot : IDisposable
     public void ScrollDown(int notches) => Screens.Point(new Pointer(_pointer, Wheel: -notches));
 
     /// <summary>Pictures an element in place of the game, as a contact sheet does.</summary>
-    public void Show(Element element) => Screens.Overlay.SetChildren([Draw((painter, box) => painter.Fill(box, Palette.Night)), element]);
+    public void Show(Element element)
+    {
+        IsContactSheet = true;
+        Screens.Overlay.SetChildren([Draw((painter, box) => painter.Fill(box, Palette.Night)), element]);
+    }
 
     /// <summary>Saves the picture. The gallery does so when the script ends; a script gives a suffix to save others on the way.</summary>
     public void Save(string? suffix = null)
     {
-        var file = suffix == null ? $"{_path}.png" : $"{_path}-{suffix}.png";
         Settle();
+        if (_path == null) return;
+
+        var file = suffix == null ? $"{_path}.png" : $"{_path}-{suffix}.png";
         _studio.SavePng(file);
         Console.WriteLine(file);
         Proofread(Path.GetFileName(file));

@@ -32,13 +32,16 @@ public sealed class CreatureRig(Picture picture) : Rig
         var time = acting.Time;
         var breath = MathF.Sin(time * 2.4f);
         var chest = root.Stretched(1 - 0.008f * breath, 1 + 0.018f * breath);
+
+        // A bow is aimed, not swung.
+        var swing = acting.Move == Move.Shoot ? 0.35f : 1;
         return layer.Motion switch
         {
             "still" => root,
             "breathe" => chest,
             "nod" => chest.Child(
                 layer.Pivot, 2.5f * MathF.Sin(time * 2.4f - 0.9f + phase) + 7 * acting.Strike - 8 * acting.WindUp - 9 * acting.Flinch),
-            "strike" => chest.Child(layer.Pivot, 2.5f * MathF.Sin(time * 2.4f - 0.5f) + 32 * acting.Strike - 24 * acting.WindUp),
+            "strike" => chest.Child(layer.Pivot, 2.5f * MathF.Sin(time * 2.4f - 0.5f) + swing * (32 * acting.Strike - 24 * acting.WindUp)),
             "sway" => chest.Child(layer.Pivot, 5 * MathF.Sin(time * 1.9f + phase * 1.7f) + 8 * acting.Dash),
             "flap" => chest.Child(layer.Pivot, 11 * MathF.Sin(time * 5.5f + phase * 0.5f))
                 .Stretched(1, 0.95f + 0.05f * MathF.Cos(time * 5.5f)),

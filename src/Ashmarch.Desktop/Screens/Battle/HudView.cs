@@ -94,8 +94,9 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
         Row(
             IconButton("ui/bag", "Bag", Scene.Inventory.Show),
             TeamButton(),
-            IconButton("ui/stats", "Statistics", Scene.StatsPanel.ShowStatsPanel)
-                .SelectedIf(() => Scene.StatsPanel.IsVisible)).Gap(16).Center(),
+            Overlay(
+                IconButton("ui/stats", "Statistics", Scene.StatsPanel.ShowStatsPanel).SelectedIf(() => Scene.StatsPanel.IsVisible),
+                Strong(() => Scene.StatsPanel.IsVisible ? "<" : ">").Outlined().Align(Anchor.BottomRight, 6, 4))).Gap(16).Center(),
         Overlay(
             Note(() => Scene.Combat.InCombat ? $"Fighting, {(int)Scene.Combat.CombatTimer} s" : "")
                 .Centered().VisibleIf(() => !Scene.Flow.MapButtonVisible),

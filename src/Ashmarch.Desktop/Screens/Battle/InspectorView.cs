@@ -7,7 +7,7 @@ sealed class InspectorView(Scene scene)
 {
     const int IconsWidth = 372;
     const int IconGap = 3;
-    const int MostIcons = 14;
+    const int MostInARow = 12;
 
     readonly UnitInspector _model = scene.Inspector;
 
@@ -91,38 +91,50 @@ sealed class InspectorView(Scene scene)
         IconRow(
             "Abilities",
             usual: 6,
+            mostRows: 2,
             () => _model.Abilities,
             ability => ability.Sprite,
             _model.ShowAbilityDescription,
             UnitInspector.CooldownFill),
-        IconRow("Buffs", usual: 8, () => _model.Buffs, buff => buff.Icon, _model.ShowBuffDescription, UnitInspector.ElapsedFill),
-        IconRow("Curses", usual: 8, () => _model.Curses, curse => curse.Icon, _model.ShowEffectDescription, _ => 0)).Gap(8).Pad(0, 4);
+        IconRow(
+            "Buffs", usual: 8, mostRows: 1, () => _model.Buffs, buff => buff.Icon, _model.ShowBuffDescription, UnitInspector.ElapsedFill),
+        IconRow("Curses", usual: 8, mostRows: 1, () => _model.Curses, curse => curse.Icon, _model.ShowEffectDescription, _ => 0))
+        .Gap(8).Pad(0, 4);
 
-    /// <summary>A row of slots, which shrink when there are more entries than usual.</summary>
+    /// <summary>A row of slots, which shrink when there are more entries than usual. Those that still find no room share the last.</summary>
     static Layers IconRow<T>(
         string name,
         int usual,
+        int mostRows,
         Func<IReadOnlyList<T>> entries,
         Func<T, Icon> icon,
         Func<T, UnitInspector.Description> describe,
         Func<T, float> shade)
         where T : class
     {
-        return Overlay(
-            Rebuild(() => Math.Clamp(entries().Count, usual, MostIcons), Slots),
-            Note($"No {name.ToLowerInvariant()}").Tint(Palette.Muted * 0.55f)
-                .Centered().VisibleIf(() => entries().Count == 0)).Tall(SizeOf(usual));
+        var most = MostInARow * mostRows;
+        return Rebuild(() => entries().Count == 0 ? 0 : Math.Clamp(entries().Count, usual, most + 1), Slots).Tall(SizeOf(usual));
 
-        Stack Slots(int count) => Row(Enumerable.Range(0, count).Select(index => Slot(index, count))).Gap(IconGap);
+        Element Slots(int count)
+        {
+            if (count == 0) return Note($"No {name.ToLowerInvariant()}").Tint(Palette.Muted * 0.55f).Center();
+
+            var columns = Math.Min(count, MostInARow);
+            var slots = Enumerable.Range(0, count > most ? most - 1 : count).Select(index => Slot(index, SizeOf(columns)));
+            return Grid(columns, count > most ? slots.Append(Rest(SizeOf(columns))) : slots).Gap(IconGap);
+        }
 
         static int SizeOf(int count) => (IconsWidth + IconGap) / count - IconGap;
 
         T? At(int index) => index < entries().Count ? entries()[index] : null;
 
-        Tile Slot(int index, int count) => IconTile(() => At(index) is { } entry ? icon(entry) : null, SizeOf(count))
+        Element Slot(int index, int size) => IconTile(() => At(index) is { } entry ? icon(entry) : null, size)
             .Cooldown(() => At(index) is { } entry ? shade(entry) : 0)
             .Named($"{name} {index + 1}")
             .Tip(() => At(index) is { } entry ? Describe(describe(entry)) : Note(name));
+
+        Element Rest(int size) => Image("ui/plus", size).Named($"More {name.ToLowerInvariant()}")
+            .Tip(() => string.Join(", ", entries().Skip(most - 1).Select(entry => describe(entry).Title)));
     }
 
     static Element Describe(UnitInspector.Description description) => Column(Heading(description.Title), Text(description.Body)).Gap(4);

@@ -23,6 +23,9 @@ sealed class StatisticsView(Scene scene)
 
     static Color ClassColour(UnitActions? hero) => hero?.Unit.Class?.ClassColor.ToColor() ?? Palette.Muted;
 
+    /// <summary>Light enough to be read on a bar of the same colour.</summary>
+    static Color Legible(Color colour) => Color.Lerp(colour, Color.White, 0.6f);
+
     static Color Dimmed(Color colour) => (colour * 0.6f) with { A = byte.MaxValue };
 
     void DrawClassColour(Painter painter, Box box)
@@ -36,7 +39,7 @@ sealed class StatisticsView(Scene scene)
         var (unit, colour) = (stat.Hero.Unit, ClassColour(stat.Hero));
         return Row(
             PlainText(unit.Name).Bold().OneLine(),
-            Text(unit.Class?.Name).Bold().Outlined().Tint(colour).OneLine().Grow(),
+            Text(unit.Class?.Name).Bold().Outlined().Tint(Legible(colour)).OneLine().Grow(),
             Figures(stat.Value, stat.Percent, Palette.Parchment))
             .Pad(12, 0)
             .Over((painter, box) =>
@@ -54,8 +57,8 @@ sealed class StatisticsView(Scene scene)
         var icon = source.Icon is { } composed
             ? Draw((painter, box) => painter.Icon(composed, box)).Size(36)
             : Image(source.Picture ?? "motifs/crossed-swords", 36);
-        var line = Row(Text(source.Name).Bold().Outlined().Tint(colour).OneLine().Grow(), Figures(source.Value, source.Percent, colour))
-            .Pad(6, 0);
+        var ink = Legible(colour);
+        var line = Row(Text(source.Name).Bold().Outlined().Tint(ink).OneLine().Grow(), Figures(source.Value, source.Percent, ink)).Pad(6, 0);
         return Overlay(Row(icon, line.Over((painter, box) => DrawShare(painter, box.Inset(2), source.Percent, colour)).Grow()).Gap(8))
             .Tall(RowHeight);
     }

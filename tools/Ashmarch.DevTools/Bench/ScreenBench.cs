@@ -1,0 +1,60 @@
+using Ashmarch.DevTools.Gallery;
+
+namespace Ashmarch.DevTools.Bench;
+
+/// <summary>Finds the longest frame while every screen opens for the first time, then watches memory over returns to the menu.</summary>
+static class ScreenBench
+{
+    const int Returns = 20;
+    const int StallBudgetMilliseconds = 100;
+    const int MemoryBudgetMegabytes = 400;
+    const int GrowthBudgetMegabytes = 10;
+
+    /// <returns>Whether the budgets were kept.</returns>
+    public static bool Run(TextWriter output)
+    {
+        var kept = false;
+        return Studio.Open(size: null, studio => kept = TimeOpenings(studio, output) & WatchMemory(studio, output)) == 0 && kept;
+    }
+
+    static bool TimeOpenings(Studio studio, TextWriter output)
+    {
+        // The first frame of all is the launch, not the opening of a screen.
+        using (var launch = new Shot(studio)) launch.Settle();
+
+        var stalls = ShotScript.All.Select(script => (script.Name, Milliseconds: LongestFrame(studio, script)))
+            .Where(stall => stall.Milliseconds is not null).OrderByDescending(stall => stall.Milliseconds).ToList();
+        output.WriteLine(
+            $"Screens, longest frame of {stalls.Count} openings (budget {StallBudgetMilliseconds} ms): "
+            + string.Join(", ", stalls.Take(5).Select(stall => $"{stall.Name} {stall.Milliseconds:0} ms")));
+        return stalls[0].Milliseconds <= StallBudgetMilliseconds;
+    }
+
+    static double? LongestFrame(Studio studio, ShotScript script)
+    {
+        using var shot = new Shot(studio) { AwaitsFrames = true };
+        script.Prepare(shot);
+        shot.Settle();
+        return shot.IsContactSheet ? null : shot.LongestFrame.TotalMilliseconds;
+    }
+
+    static bool WatchMemory(Studio studio, TextWriter output)
+    {
+        using var shot = new Shot(studio) { AwaitsFrames = true };
+        List<long> megabytes = [];
+        for (var visit = 0; visit <= Returns; visit++)
+        {
+            StagedFight.Crowd(shot.Scene);
+            shot.Play(seconds: 3);
+            shot.Game.ReloadScene();
+            shot.Play(seconds: 0.5f);
+            megabytes.Add(Environment.WorkingSet >> 20);
+        }
+
+        var (earlier, later) = (megabytes[..(Returns / 2)].Max(), megabytes[(Returns / 2)..].Max());
+        output.WriteLine(
+            $"Memory after every screen and {Returns} returns to the menu from a full field: at most {earlier} MB over the first half, "
+            + $"{later} MB over the second (budget {MemoryBudgetMegabytes} MB)");
+        return megabytes.Max() < MemoryBudgetMegabytes && later - earlier <= GrowthBudgetMegabytes;
+    }
+}
