@@ -8,12 +8,6 @@ sealed class HouseTeamMaker(Installation installation, int firstSeed, int campai
 {
     public const int TeamsPerBoard = 10;
 
-    /// <summary>
-    /// How many wins the weakest team of an arena pool is behind the pool's own count; the strongest is level with it.
-    /// Against its equals a run would lose its three lives after two or three wins.
-    /// </summary>
-    const int ArenaHandicap = 1;
-
     const int LastPool = ArenaModeController.ARENA_WINS_MAX + 1;
     const int ArenaRuns = 4 * TeamsPerBoard;
     const int PoolScoreStep = 100;
@@ -38,11 +32,7 @@ sealed class HouseTeamMaker(Installation installation, int firstSeed, int campai
 
         return Enumerable.Range(0, LastPool + 1).SelectMany(wins =>
         {
-            var drafts = Enumerable.Range(0, TeamsPerBoard).Select(rank =>
-            {
-                var behind = (int)MathF.Round(ArenaHandicap * (1f - (float)rank / (TeamsPerBoard - 1)));
-                return runs[(wins * TeamsPerBoard + rank) % runs.Count][Math.Max(0, wins + 1 - behind)];
-            });
+            var drafts = Enumerable.Range(0, TeamsPerBoard).Select(rank => runs[(wins * TeamsPerBoard + rank) % runs.Count][wins]);
             return Draft.Field(PoolOf(wins), drafts, lowestScore: PoolScoreStep, PoolScoreStep);
         });
     }
@@ -60,17 +50,13 @@ sealed class HouseTeamMaker(Installation installation, int firstSeed, int campai
         return SnapshotEncoder.Encode(scene);
     }
 
-    /// <returns>The first hero alone, then the team at each number of wins.</returns>
+    /// <returns>The team at each number of wins.</returns>
     static List<Draft> ClimbArena(Installation practice, int seed)
     {
         var player = new Autoplayer(practice.Launch(seed), seed);
         var scene = player.Game.Scene;
         List<Draft> drafts = [];
 
-        scene.CharacterSelect.OnNewUnitAdded += () =>
-        {
-            if (drafts.Count == 0) drafts.Add(Draft.Of(scene, strength: 0));
-        };
         player.TeamReady += () =>
         {
             drafts.Add(Draft.Of(scene, strength: drafts.Count));
