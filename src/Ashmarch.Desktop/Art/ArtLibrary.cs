@@ -6,7 +6,7 @@ namespace Ashmarch.Desktop.Art;
 
 /// <summary>
 /// Finds pictures by key: the path below the art folder without ".svg", optionally followed by
-/// "#rrggbb" for the primary colour and another for the secondary.
+/// "#rrggbb" for the primary colour, another for the secondary, and two more for a hero's skin and hair. An empty one stays as drawn.
 /// </summary>
 public sealed partial class ArtLibrary(string folder)
 {
@@ -42,7 +42,7 @@ public sealed partial class ArtLibrary(string folder)
     static void Recolour(XElement root, string[] colours)
     {
         var swaps = new Dictionary<string, string>();
-        foreach (var (slot, hex) in Enumerable.Zip(["data-primary", "data-secondary"], colours))
+        foreach (var (slot, hex) in Enumerable.Zip(["data-primary", "data-secondary", "data-skin", "data-hair"], colours))
         {
             if (hex == "" || root.Attribute(slot) is not { } drawn) continue;
 

@@ -13,6 +13,11 @@ sealed class Actor : IMark
 
     static readonly Spray Dust = Sprays.Smoke(Hue.Dust * 0.5f, count: 1, size: 40) with { Speed = 40, Life = 0.45f, OnGround = true };
 
+    /// <summary>Where an attacker may stand, counted from the spot before its target's face. The nearest come first.</summary>
+    static readonly Vector2[] Footholds = [new(0, 0), new(0, 124), new(0, -124), new(-116, 50), new(-116, -74), new(-116, 174)];
+
+    static readonly Vector2 Elbowroom = new(116, 124);
+
     readonly ArtLibrary _art;
     readonly Particles _particles;
     readonly RandomSource _random;
@@ -23,7 +28,7 @@ sealed class Actor : IMark
     Vector2 _home;
     Actor? _target;
     Vector2 _reach;
-    float _sidestep;
+    Vector2 _aim;
     float _entry;
     float _fall;
     float _lift;
@@ -47,6 +52,9 @@ sealed class Actor : IMark
     public Vector2 Feet => _home + _reach * _acting.Dash;
     public Box Body => new(Feet.X - _rig.Width * Scale / 2, Feet.Y - _lift - _rig.Height * Scale, _rig.Width * Scale, _rig.Height * Scale);
 
+    /// <summary>The ground it claims: its cell, or the end of its charge.</summary>
+    Vector2 Stand => _acting.IsCharging ? _aim : _home;
+
     float Facing => Figure.Type == UnitTypes.Friendly ? 1 : -1;
     float Size => (Figure.Look?.Scale ?? 1) * (Figure.EliteLook?.Scale ?? 1);
     float Scale => Size * FieldProjection.ScaleAt(Feet.Y);
@@ -60,12 +68,30 @@ sealed class Actor : IMark
     /// <summary>Without a target the figure casts.</summary>
     public void Attack(Actor? target)
     {
-        var move = target is null ? Move.Cast : FightsUpClose ? Move.Strike : Move.Shoot;
-        if (!_acting.TryStart(move, Figure.AnimationSpeed) || target is null) return;
+        if (_acting.TryStart(MoveAgainst(target), Figure.AnimationSpeed) && target is not null) TurnOn(target);
+    }
 
-        // Attackers come in from their own lanes, or several on one target would hide each other.
-        (_target, _sidestep) = (target, Math.Clamp((_home.Y - target._home.Y) * 0.4f, -70, 70) + _random.Real(-16, 16));
-        _reach = ReachFor(target);
+    /// <summary>A blow whose hit has landed already, so that there is no time to wind up.</summary>
+    public void Finish(Actor target)
+    {
+        _acting.CutToRelease(MoveAgainst(target));
+        TurnOn(target);
+    }
+
+    /// <summary>While it winds up, a charging figure looks for ground near its target that nobody else claims.</summary>
+    public void Steer(List<Actor> everyone, float seconds)
+    {
+        if (_target is null || !_acting.IsCharging || _acting.WindUp == 0) return;
+
+        var (face, best) = (SpotBefore(_target), float.MaxValue);
+        foreach (var foothold in Footholds)
+        {
+            var spot = OnGround(face + foothold * new Vector2(Facing, 1));
+            var cost = 8 * CrowdingAt(spot, everyone) + (foothold.Length() + 0.3f * MathF.Abs(spot.Y - _home.Y)) / Elbowroom.X;
+            if (cost < best) (best, _aim) = (cost, spot);
+        }
+
+        _reach = Vector2.Lerp(_reach, _aim - _home, Settled(seconds));
     }
 
     public void Flinch() => _acting.StartFlinch();
@@ -83,13 +109,12 @@ sealed class Actor : IMark
         if (Worn != _worn) (_worn, _rig) = (Worn, CreateRig());
 
         var isDragged = Figure.DragPosition is not null;
-        var settle = 1 - MathF.Exp(-22 * seconds);
+        var settle = Settled(seconds);
         _home = Vector2.Lerp(_home, FieldProjection.ToCanvas(Figure.WorldPosition), isDragged ? 1 : settle);
         _lift = float.Lerp(_lift, isDragged ? 22 : 0, settle);
         (_fall, _entry) = (0, MathF.Min(_entry + seconds / EntrySeconds, 1));
         RecentHealth = MathF.Max(Figure.HealthFill, RecentHealth - seconds * 0.45f);
         _acting.Advance(seconds);
-        if (_target is not null && _acting.WindUp > 0) _reach = Vector2.Lerp(_reach, ReachFor(_target), settle);
 
         if (_acting.Dash is > 0.05f and < 0.95f) _particles.Stream(Dust, Feet, perSecond: 24, seconds);
         GatherAuras();
@@ -122,13 +147,36 @@ sealed class Actor : IMark
         DrawAuras(painter, inFront: true);
     }
 
-    // The target may be charging too, and then the two meet on the way.
-    Vector2 ReachFor(Actor target)
+    static float Settled(float seconds) => 1 - MathF.Exp(-22 * seconds);
+
+    static Vector2 OnGround(Vector2 spot) =>
+        spot with { Y = Math.Clamp(spot.Y, FieldProjection.FarthestGround, FieldProjection.NearestGround) };
+
+    Move MoveAgainst(Actor? target) => target is null ? Move.Cast : FightsUpClose ? Move.Strike : Move.Shoot;
+
+    void TurnOn(Actor target)
     {
-        var gap = (target.Body.Width + Body.Width) / 2 + 48;
+        (_target, _aim) = (target, SpotBefore(target));
+        _reach = _aim - _home;
+    }
+
+    // The target may be charging too, and then the two meet on the way.
+    Vector2 SpotBefore(Actor target)
+    {
+        var gap = (target.Body.Width + Body.Width) / 2 + 76;
         var distance = (target.Feet.X - _home.X) * Facing;
-        var y = Math.Clamp(target.Feet.Y + _sidestep, FieldProjection.FarthestGround, FieldProjection.NearestGround);
-        return new Vector2(Facing * MathF.Max(distance - gap, 0), y - _home.Y);
+        return new Vector2(_home.X + Facing * MathF.Max(distance - gap, 0), target.Feet.Y);
+    }
+
+    float CrowdingAt(Vector2 spot, List<Actor> everyone)
+    {
+        var crowding = 0f;
+        foreach (var other in everyone)
+        {
+            if (other != this && other.Figure.IsAlive) crowding += MathF.Max(1 - ((other.Stand - spot) / Elbowroom).Length(), 0);
+        }
+
+        return crowding;
     }
 
     Rig CreateRig()

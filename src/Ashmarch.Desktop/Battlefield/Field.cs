@@ -8,6 +8,7 @@ sealed class Field : Element, IBattleCues
     readonly Scene _scene;
     readonly RandomSource _random = new(seed: 0);
     readonly List<Actor> _actors = [];
+    readonly HashSet<(EffectNames, IMark)> _justPlayed = [];
     readonly CameraShake _shake = new();
     readonly Particles _particles;
     readonly EffectPlayer _effects;
@@ -31,12 +32,23 @@ sealed class Field : Element, IBattleCues
 
     protected internal override bool TakesPress => true;
 
-    public void ShowEffect(EffectCue cue) => _effects.Play(cue, MarkAt(cue.Origin).Feet, MarkAt(cue.Target ?? cue.Origin));
+    public void ShowEffect(EffectCue cue)
+    {
+        // Like effects that start together on one spot, as when a hero gains several levels, would add up to a blot.
+        var target = MarkAt(cue.Target ?? cue.Origin);
+        if (cue.Effect.UseType == EffectUseTypes.Projectile || _justPlayed.Add((cue.Effect.EffectName, target)))
+            _effects.Play(cue, MarkAt(cue.Origin).Feet, target);
+    }
 
     public void ShowNumber(NumberCue cue) =>
         _numbers.Add(cue, _scene.Content.Battle.CombatTextColors.Of(cue).ToColor(), MarkAt(cue.Position));
 
     public void Attack(UnitActions figure, UnitActions? target) => ActorOf(figure)?.Attack(target is null ? null : ActorOf(target));
+
+    public void Finish(UnitActions figure, UnitActions target)
+    {
+        if (ActorOf(target) is { } victim) ActorOf(figure)?.Finish(victim);
+    }
 
     public void Flinch(UnitActions figure) => ActorOf(figure)?.Flinch();
 
@@ -57,11 +69,13 @@ sealed class Field : Element, IBattleCues
         var now = _scene.Game.ShownTime;
         var seconds = (float)Math.Max(now - _time, 0);
         _time = now;
+        _justPlayed.Clear();
 
         Enlist(_scene.Units.Living(UnitTypes.Friendly));
         Enlist(_scene.Units.Living(UnitTypes.Enemy));
         _particles.Advance(seconds);
         foreach (var actor in _actors) actor.Advance(seconds);
+        foreach (var actor in _actors) actor.Steer(_actors, seconds);
         _actors.RemoveAll(static actor => actor.HasVanished);
         _actors.Sort(static (a, b) => (a.Feet.Y, a.Feet.X).CompareTo((b.Feet.Y, b.Feet.X)));
 

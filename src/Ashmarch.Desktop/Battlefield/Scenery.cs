@@ -32,7 +32,7 @@ sealed class Scenery(Scene scene)
         {
             var nearness = flake * 0.618f % 1;
             var x = (flake * 397 + time * (14 + 26 * nearness) + 30 * MathF.Sin(time * 0.7f + flake)) % Box.Canvas.Width;
-            var y = (flake * 211 + time * (22 + 34 * nearness)) % Box.Canvas.Height;
+            var y = (flake * flake * 211 + time * (22 + 34 * nearness)) % Box.Canvas.Height;
             var colour = flake % 6 == 0 ? Hue.Amber.Lit() * 0.8f : Hue.Dust * 0.4f;
             painter.Shape(Shape.Shadow, new Vector2(x, y), new Vector2(4 + 5 * nearness), colour);
         }

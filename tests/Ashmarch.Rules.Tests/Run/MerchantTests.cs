@@ -112,6 +112,20 @@ public class MerchantTests
         Assert.Empty(pool.Intersect(wheel.CurrentItemPool));
     }
 
+    [Fact]
+    public void ThePrizeIsNotShownOverThePauseMenu()
+    {
+        var camp = new Camp(gold: 100);
+        OpenWheel(camp).SpinWheel();
+        camp.Scene.PauseMenu.Show();
+        camp.Run(30);
+        Assert.Same(camp.Scene.PauseMenu, camp.Scene.TopPanel);
+
+        camp.Scene.PauseMenu.Hide();
+        camp.Run(0.1f);
+        Assert.Same(camp.Scene.ItemInfo, camp.Scene.TopPanel);
+    }
+
     [Theory]
     [InlineData(99, false, 99)]
     [InlineData(100, false, 0)]

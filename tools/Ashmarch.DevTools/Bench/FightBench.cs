@@ -113,6 +113,8 @@ static class FightBench
 
         public void Attack(UnitActions figure, UnitActions? target) { }
 
+        public void Finish(UnitActions figure, UnitActions target) { }
+
         public void Flinch(UnitActions figure) { }
 
         public void Shake(float intensity, float seconds) { }

@@ -9,8 +9,8 @@ public static class EffectBook
     static readonly Dictionary<EffectNames, EffectLook> Looks = new()
     {
         // Steel
-        [EffectNames.PowerStrike] = At(Slash(Steel), Burst(Amber, 56).After(0.05f), Sparks(Amber).After(0.05f)),
-        [EffectNames.Riposte] = At(Cut(Steel, -38), Cut(Steel, 38).After(0.08f), Sparks(Steel, 6).After(0.08f)),
+        [EffectNames.PowerStrike] = At(Slash(Steel * 0.85f, 116), Burst(Amber, 44).After(0.05f), Sparks(Amber).After(0.05f)),
+        [EffectNames.Riposte] = At(Cut(Steel, -38, 120), Cut(Steel, 38, 120).After(0.08f), Sparks(Amber, 4).After(0.08f)),
         [EffectNames.BladeFlurry] = At(
             Cut(Steel, 0, 150) with { Count = 6, AngleSpread = 360, Stagger = 0.05f, Scatter = new(26) },
             Sparks(Rose, 6) with { Stagger = 0.05f }),

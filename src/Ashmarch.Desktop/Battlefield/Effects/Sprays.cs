@@ -30,7 +30,7 @@ static class Sprays
         Rooted = true,
     };
 
-    public static Spray Slash(Color colour, float size = 160) =>
+    public static Spray Slash(Color colour, float size) =>
         new(Shape.Slash, colour.Lit(), size, 0.3f) { Growth = (0.75f, 1.05f), Angle = -35, Spin = 260, Offset = new Vector2(-26, -8) };
 
     public static Spray Cut(Color colour, float angle, float size = 190) =>

@@ -18,6 +18,7 @@ public sealed class Acting(float startTime = 0, float idleSpeed = 1)
 
     public Move Move { get; private set; }
     public bool IsMoving => _moveTime < MoveSeconds;
+    public bool IsCharging => IsMoving && Move == Move.Strike;
 
     public float WindUp => Ease.Smooth(_moveTime, 0, Release - 0.04f) * (1 - Swing);
     public float Strike => Swing * (1 - Ease.Smooth(_moveTime, Release + 0.24f, MoveSeconds));
@@ -45,6 +46,13 @@ public sealed class Acting(float startTime = 0, float idleSpeed = 1)
 
         (Move, _moveTime) = (move, 0);
         return true;
+    }
+
+    /// <summary>Breaks off whatever is under way, and enters a move just before its blow falls.</summary>
+    public void CutToRelease(Move move)
+    {
+        Move = move;
+        _moveTime = Release - 0.06f;
     }
 
     public void StartFlinch()

@@ -19,11 +19,11 @@ public sealed class HeroRig : Rig
     readonly Layer _head, _torso, _mainArm, _mainHand, _offArm, _offHand, _frontThigh, _frontShin, _rearThigh, _rearShin;
     readonly Grip? _main, _off;
 
-    public HeroRig(ArtLibrary art, Outfit outfit)
+    public HeroRig(ArtLibrary art, Outfit outfit, bool atEase = false)
     {
         Outfit = outfit;
-        _stance = outfit.Stance;
-        var parts = art["heroes/" + outfit.Look].Layers.ToDictionary(layer => layer.Id);
+        _stance = atEase ? outfit.Stance.AtEase() : outfit.Stance;
+        var parts = art[outfit.Picture].Layers.ToDictionary(layer => layer.Id);
         _back = parts.GetValueOrDefault("Back");
         (_head, _torso) = (parts["Heads"], parts["Torso"]);
         (_mainArm, _mainHand, _offArm, _offHand) = (parts["Hands1"], parts["Hands12"], parts["Hands2"], parts["Hands22"]);

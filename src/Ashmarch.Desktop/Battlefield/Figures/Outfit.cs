@@ -15,6 +15,14 @@ public sealed record Outfit(string Look, HeldItem? MainHand = null, HeldItem? Of
     const float FieldGlow = 0.04f;
     const float PanelGlow = 0.02f;
 
+    /// <summary>Without one the hero has the face that the armour was drawn with.</summary>
+    public Complexion? Complexion { get; init; }
+
+    /// <summary>The key of the picture to draw.</summary>
+    public string Picture => Complexion is null
+        ? $"heroes/{Look}"
+        : $"heroes/{Look}{new string('#', 2 - Look.Count('#'))}#{Complexion.Skin}#{Complexion.Hair}";
+
     public Stance Stance => MainHand?.WeaponType switch
     {
         WeaponTypes.Sword => Stance.Sword,
@@ -27,7 +35,10 @@ public sealed record Outfit(string Look, HeldItem? MainHand = null, HeldItem? Of
     };
 
     public static Outfit Of(UnitActions figure) =>
-        Of(figure.MainHand, figure.Offhand, figure.Armor, figure.Scene.Content, FieldGlow).InColoursOf(figure.Unit.Class);
+        Of(figure.MainHand, figure.Offhand, figure.Armor, figure.Scene.Content, FieldGlow).InColoursOf(figure.Unit.Class) with
+        {
+            Complexion = Complexion.Of(figure.Unit.Name),
+        };
 
     /// <summary>Recruits start out in the same armour, so rogues wear it with a hood, and scarves take the colour of the class.</summary>
     public Outfit InColoursOf(PlayerClass? cls)

@@ -32,7 +32,10 @@ public sealed class Portrait : Element
     {
         var look = _look();
         if (_rig is null || !look.Equals(_shown))
-            (_shown, _rig) = (look, look is Outfit outfit ? new HeroRig(painter.Art, outfit) : new CreatureRig(painter.Art[(string)look]));
+        {
+            _shown = look;
+            _rig = look is Outfit outfit ? new HeroRig(painter.Art, outfit, atEase: true) : new CreatureRig(painter.Art[(string)look]);
+        }
 
         _acting.Advance(Surface.DeltaTime);
         var scale = MathF.Min(Box.Height / _rig.Height, Box.Width / _rig.Width * 0.9f) / Headroom;

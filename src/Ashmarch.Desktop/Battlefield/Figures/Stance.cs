@@ -59,6 +59,9 @@ public sealed record Stance(Pose Rest, Pose WindUp, Pose Strike)
     /// <summary>Spells are cast alike with any weapon: it is raised to the sky.</summary>
     public static readonly Pose Casting = new(new(-108, -26, 14), new(64, -40, -10), Lean: -7, Stride: 20);
 
+    /// <summary>For narrow places: a polearm is stood upright instead of being levelled.</summary>
+    public Stance AtEase() => this == Polearm ? this with { Rest = Staff.Rest with { Main = new(-24, -42, 4) } } : this;
+
     public Pose At(Acting acting) => acting.Move == Move.Cast
         ? Rest.Towards(Casting, acting.Strike)
         : Rest.Towards(WindUp, acting.WindUp / MathF.Max(1 - acting.Strike, 0.001f)).Towards(Strike, acting.Strike);

@@ -82,21 +82,25 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
     Layers TeamButton() => Overlay(
         IconButton("ui/team", "Team", Scene.UI.ShowTeamPanel)
             .Tip(() => $"Team. Guideline points: {Scene.Guidelines.GuideLinePoints}"),
-        Draw((painter, box) =>
-        {
-            var badge = Box.Around(box.At(0.9f, 0.14f), 36);
-            painter.Picture("skin/disc", badge.Inset(-2), Palette.Ink);
-            painter.Picture("skin/disc", badge, Palette.Ember);
-            painter.Text($"{Scene.Guidelines.GuideLinePoints}", badge.Center, TextStyle.Corner);
-        }).VisibleIf(() => Scene.Guidelines.GuideLinePoints > 0)).Size(72);
+        Badge(() => $"{Scene.Guidelines.GuideLinePoints}", Palette.Ember).VisibleIf(() => Scene.Guidelines.GuideLinePoints > 0)).Size(72);
+
+    Layers StatisticsButton() => Overlay(
+        IconButton("ui/stats", "Statistics", Scene.StatsPanel.ShowStatsPanel).SelectedIf(() => Scene.StatsPanel.IsVisible),
+        Badge(() => Scene.StatsPanel.IsVisible ? "<" : ">", Palette.Arcane.Shade())).Size(72);
+
+    static Element Badge(Func<string> caption, Color colour) => Draw((painter, box) =>
+    {
+        var badge = Box.Around(box.At(0.88f, 0.14f), 32);
+        painter.Picture("skin/disc", badge.Inset(-2), Palette.Ink);
+        painter.Picture("skin/disc", badge, colour);
+        painter.Text(caption(), badge.Center, TextStyle.Corner);
+    });
 
     Stack Actions() => Column(
         Row(
             IconButton("ui/bag", "Bag", Scene.Inventory.Show),
             TeamButton(),
-            Overlay(
-                IconButton("ui/stats", "Statistics", Scene.StatsPanel.ShowStatsPanel).SelectedIf(() => Scene.StatsPanel.IsVisible),
-                Strong(() => Scene.StatsPanel.IsVisible ? "<" : ">").Outlined().Align(Anchor.BottomRight, 6, 4))).Gap(16).Center(),
+            StatisticsButton()).Gap(16).Center(),
         Overlay(
             Note(() => Scene.Combat.InCombat ? $"Fighting, {(int)Scene.Combat.CombatTimer} s" : "")
                 .Centered().VisibleIf(() => !Scene.Flow.MapButtonVisible),

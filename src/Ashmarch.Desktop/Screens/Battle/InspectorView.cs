@@ -121,7 +121,7 @@ sealed class InspectorView(Scene scene)
 
             var columns = Math.Min(count, MostInARow);
             var slots = Enumerable.Range(0, count > most ? most - 1 : count).Select(index => Slot(index, SizeOf(columns)));
-            return Grid(columns, count > most ? slots.Append(Rest(SizeOf(columns))) : slots).Gap(IconGap);
+            return Grid(columns, count > most ? slots.Append(Rest(SizeOf(columns))) : slots).Gap(IconGap).Center();
         }
 
         static int SizeOf(int count) => (IconsWidth + IconGap) / count - IconGap;

@@ -34,6 +34,7 @@ sealed class ResourceFinishers(UnitActions figure)
         if (Scene.Units.GetRandomMeleeUnit(figure.OpposingSide) is not { } target) return;
 
         figure.SetAnimation();
+        Scene.Cues?.Finish(figure, target);
         Attack.Resolve(
             target, Unit.PhysicalDamage, DamageTypes.Physical, source: null, figure, overrideCritDamage: ComboCritDamage, forceCrit: true);
         Unit.ResetComboPoints();

@@ -12,6 +12,9 @@ public interface IBattleCues
     /// <summary>The figure starts an attack or a cast. A target is given with auto-attacks, which strike 0.6 s later.</summary>
     void Attack(UnitActions figure, UnitActions? target);
 
+    /// <summary>The swing just begun is a finishing blow, which lands at once.</summary>
+    void Finish(UnitActions figure, UnitActions target);
+
     void Flinch(UnitActions figure);
 
     void Shake(float intensity, float seconds);

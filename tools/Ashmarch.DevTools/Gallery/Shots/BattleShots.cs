@@ -44,6 +44,18 @@ static class BattleShots
         shot.Scene.Inspector.UnitClicked(shot.Scene.Units.Living(UnitTypes.Enemy)[0].Unit);
     }
 
+    public static void Summons(Shot shot)
+    {
+        var hero = StagedFight.Party(shot.Scene, StageNames.Ruins, size: 1, level: 1)[0];
+        StagedFight.Start(shot.Scene, shot.Scene.Map.CurrentStage!.Bosses.Take(1));
+        var boss = shot.Scene.Units.Living(UnitTypes.Enemy)[0];
+        var stats = new CustomUnitStats(
+            BaseDamage: 1, BaseHealth: 500, BaseAttackSpeed: 1, BaseStrength: 1, BaseAgility: 1, BaseIntellect: 1);
+        foreach (var (index, kind) in shot.Scene.Content.Battle.SummonLooks.Keys.Index())
+            shot.Scene.Summons.SummonUnit(index % 2 == 0 ? hero : boss, kind, stats);
+        shot.Play(seconds: 1.4f);
+    }
+
     public static void Inspector(Shot shot)
     {
         Boss(shot);
@@ -53,6 +65,20 @@ static class BattleShots
         foreach (var curse in shot.Scene.Content.Curses.Take(3)) hero.ApplyEffect(new ActiveEffect(curse, 1));
         shot.Play(seconds: 1);
         shot.Hover("Abilities 1");
+    }
+
+    public static void InspectorAtItsFullest(Shot shot)
+    {
+        var scene = shot.Scene;
+        var hero = StagedFight.Party(scene, StageNames.Ruins, size: 4, level: 12)[3].Unit;
+        var spells = scene.Content.Abilities.Where(ability => ability.UseType == UseTypes.Active).Take(24);
+        hero.Abilities = [.. spells.Select(ability => new Ability(scene, ability, level: 1))];
+        foreach (var buff in scene.Content.Buffs[2..22]) scene.Buffs.ApplyBuffOnUnit(hero, hero.Figure, buff.BuffType, 60, null, 2);
+        foreach (var curse in scene.Content.Curses.Take(9)) hero.ApplyEffect(new ActiveEffect(curse, 1));
+        scene.Inspector.UnitClicked(hero);
+        shot.Play(seconds: 8);
+        shot.Save("at-rest");
+        shot.Hover("More buffs");
     }
 
     public static void Statistics(Shot shot)

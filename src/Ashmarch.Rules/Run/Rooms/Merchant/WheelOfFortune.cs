@@ -89,6 +89,7 @@ public sealed class WheelOfFortune(Scene scene) : Panel(scene)
         Scene.Inventory.AddItemToInventory(prize);
         Scene.Merchant.FillSlotsWithPlayerItems();
         yield return 1f;
+        while (Scene.PauseMenu.IsOpen) yield return Clock.DeltaTime;
 
         Scene.ItemInfo.ShowItemPanel(prize);
         CreateNewItemPools();
