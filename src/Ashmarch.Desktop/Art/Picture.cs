@@ -10,7 +10,7 @@ namespace Ashmarch.Desktop.Art;
 public sealed class Picture
 {
     readonly XElement _root;
-    readonly Lazy<SKPicture?> _drawing;
+    readonly Lazy<SKPicture> _drawing;
     Layer[]? _layers;
     Box? _drawnArea;
 
@@ -20,9 +20,7 @@ public sealed class Picture
         var viewBox = Numbers(_root.Attribute("viewBox")?.Value ?? throw new FormatException("An SVG picture needs a viewBox."));
         Size = new Vector2(viewBox[2], viewBox[3]);
         Corner = Data("corner") is { } corner ? ParsePoint(corner) : Size / 3;
-
-        // Only the recorded drawing is kept: the parsed document is many times its size.
-        _drawing = new Lazy<SKPicture?>(() => SKSvg.CreateFromSvg(_root.ToString(SaveOptions.DisableFormatting)).Picture);
+        _drawing = new Lazy<SKPicture>(Record);
     }
 
     /// <summary>The size of the view box.</summary>
@@ -57,6 +55,16 @@ public sealed class Picture
     /// <summary>Reads an attribute such as "118 84".</summary>
     public static Vector2 ParsePoint(string text) =>
         Numbers(text) is [var x, var y] ? new Vector2(x, y) : throw new FormatException($"'{text}' is not a point.");
+
+    /// <summary>Only a copy of the drawing is kept: the parsed document holds many times its size, most of it outside the managed heap.</summary>
+    SKPicture Record()
+    {
+        using var svg = SKSvg.CreateFromSvg(_root.ToString(SaveOptions.DisableFormatting));
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(Size.X, Size.Y));
+        svg.Picture?.Playback(canvas);
+        return recorder.EndRecording();
+    }
 
     Box FindDrawnArea()
     {

@@ -7,7 +7,7 @@ namespace Ashmarch.Desktop.Art;
 /// <summary>Pictures rasterised at the sizes they are drawn at. Beyond its budget it drops those unused for longest.</summary>
 public sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
-    const long BudgetBytes = 32 << 20;
+    const long BudgetBytes = 20 << 20;
     const int LargePicturePixels = 80_000;
     const float FadeFrames = 8;
     static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(15);
@@ -16,6 +16,7 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
     readonly Dictionary<Key, Raster> _sprites = [];
     readonly Dictionary<Key, Task<Pixels>> _underWay = [];
     readonly SpriteAtlas _atlas = new(device);
+    Task _lastStarted = Task.CompletedTask;
     int _pageBudget = 3;
     long _atlasClearedAt;
     long _frame;
@@ -97,7 +98,13 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     Dictionary<Key, Raster> HomeOf(Key key) => key.FitsAtlas ? _sprites : _rasters;
 
-    static Task<Pixels> RasteriseElsewhere(Key key) => Task.Run(() => Rasterise(key));
+    // One after another: parsing a backdrop takes tens of megabytes for a moment.
+    Task<Pixels> RasteriseElsewhere(Key key)
+    {
+        var work = _lastStarted.ContinueWith(_ => Rasterise(key), TaskScheduler.Default);
+        _lastStarted = work.ContinueWith(static _ => { }, TaskScheduler.Default);
+        return work;
+    }
 
     static Pixels Rasterise(Key key)
     {
@@ -141,7 +148,7 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
     // An atlas that overflows again soon after it was emptied is too small for this window, not full of stale sprites.
     void RenewAtlas()
     {
-        const int soon = 3600;
+        const int soon = 60;
         if (_frame - _atlasClearedAt < soon) _pageBudget++;
         else ClearAtlas();
     }

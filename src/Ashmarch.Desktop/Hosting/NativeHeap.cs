@@ -13,12 +13,25 @@ static class NativeHeap
 
     delegate int Mallopt(int option, int value);
 
+    delegate int MallocTrim(nuint keep);
+
     public static void KeepFreedMemory()
     {
-        if (!NativeLibrary.TryLoad("libc.so.6", out var libc) || !NativeLibrary.TryGetExport(libc, "mallopt", out var address)) return;
+        if (Find<Mallopt>("mallopt") is not { } mallopt) return;
 
-        var mallopt = Marshal.GetDelegateForFunctionPointer<Mallopt>(address);
         mallopt(TrimThreshold, 32 << 20);
         mallopt(MmapThreshold, 4 << 20);
     }
+
+    /// <summary>Hands back what the last scene left, at a moment when a pause is not noticed.</summary>
+    public static void ReleaseFreedMemory()
+    {
+        GC.Collect();
+        Find<MallocTrim>("malloc_trim")?.Invoke(0);
+    }
+
+    static T? Find<T>(string name) where T : Delegate =>
+        NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, name, out var address)
+            ? Marshal.GetDelegateForFunctionPointer<T>(address)
+            : null;
 }

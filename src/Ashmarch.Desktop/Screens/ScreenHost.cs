@@ -15,7 +15,7 @@ public sealed class ScreenHost : IDisposable
         _game = game;
         Surface = new Surface(painter, playClick: () => game.Scene.Account.ButtonSound());
         Surface.Content.SetChildren([_field, _panels, Overlay, Toasts]);
-        game.SceneLoaded += ShowScene;
+        game.SceneLoaded += ChangeScene;
         ShowScene(game.Scene);
     }
 
@@ -70,8 +70,14 @@ public sealed class ScreenHost : IDisposable
 
     public void Dispose()
     {
-        _game.SceneLoaded -= ShowScene;
+        _game.SceneLoaded -= ChangeScene;
         Surface.Dispose();
+    }
+
+    void ChangeScene(Scene scene)
+    {
+        ShowScene(scene);
+        Hosting.NativeHeap.ReleaseFreedMemory();
     }
 
     void ShowScene(Scene scene)

@@ -22,20 +22,20 @@ static class ScreenBench
         // The first frame of all is the launch, not the opening of a screen.
         using (var launch = new Shot(studio)) launch.Settle();
 
-        var stalls = ShotScript.All.Select(script => (script.Name, Milliseconds: LongestFrame(studio, script)))
-            .Where(stall => stall.Milliseconds is not null).OrderByDescending(stall => stall.Milliseconds).ToList();
+        var stalls = ShotScript.All.Where(script => !script.IsContactSheet)
+            .Select(script => (script.Name, Milliseconds: LongestFrame(studio, script))).OrderByDescending(stall => stall.Milliseconds).ToList();
         output.WriteLine(
             $"Screens, longest frame of {stalls.Count} openings (budget {StallBudgetMilliseconds} ms): "
             + string.Join(", ", stalls.Take(5).Select(stall => $"{stall.Name} {stall.Milliseconds:0} ms")));
         return stalls[0].Milliseconds <= StallBudgetMilliseconds;
     }
 
-    static double? LongestFrame(Studio studio, ShotScript script)
+    static double LongestFrame(Studio studio, ShotScript script)
     {
         using var shot = new Shot(studio) { AwaitsFrames = true };
         script.Prepare(shot);
         shot.Settle();
-        return shot.IsContactSheet ? null : shot.LongestFrame.TotalMilliseconds;
+        return shot.LongestFrame.TotalMilliseconds;
     }
 
     static bool WatchMemory(Studio studio, TextWriter output)
@@ -46,9 +46,11 @@ static class ScreenBench
         {
             StagedFight.Crowd(shot.Scene);
             shot.Play(seconds: 3);
+
+            // Measured in the thick of the fight, where it is highest.
+            megabytes.Add(Environment.WorkingSet >> 20);
             shot.Game.ReloadScene();
             shot.Play(seconds: 0.5f);
-            megabytes.Add(Environment.WorkingSet >> 20);
         }
 
         var (earlier, later) = (megabytes[..(Returns / 2)].Max(), megabytes[(Returns / 2)..].Max());

@@ -31,8 +31,6 @@ sealed class Shot : IDisposable
 
     public bool AwaitsFrames { get; init; }
 
-    public bool IsContactSheet { get; private set; }
-
     public TimeSpan LongestFrame { get; private set; }
 
     /// <summary>Lets the game run. Only every few steps are drawn, which is enough to keep animations going.</summary>
@@ -90,11 +88,7 @@ sealed class Shot : IDisposable
     public void ScrollDown(int notches) => Screens.Point(new Pointer(_pointer, Wheel: -notches));
 
     /// <summary>Pictures an element in place of the game, as a contact sheet does.</summary>
-    public void Show(Element element)
-    {
-        IsContactSheet = true;
-        Screens.Overlay.SetChildren([Draw((painter, box) => painter.Fill(box, Palette.Night)), element]);
-    }
+    public void Show(Element element) => Screens.Overlay.SetChildren([Draw((painter, box) => painter.Fill(box, Palette.Night)), element]);
 
     /// <summary>Saves the picture. The gallery does so when the script ends; a script gives a suffix to save others on the way.</summary>
     public void Save(string? suffix = null)

@@ -10,6 +10,9 @@ sealed record ShotScript(string Name, Action<Shot> Prepare)
 {
     const string Suffix = "Shots";
 
+    /// <summary>Whether it shows a whole catalogue, which no player sees at once, rather than a screen.</summary>
+    public bool IsContactSheet => Name.Contains("-sheet-of-") || Name.StartsWith("icon-") || Name is "item-catalogue" or "widget-all";
+
     public static IEnumerable<ShotScript> All =>
         from type in typeof(ShotScript).Assembly.GetTypes()
         where type.Name.EndsWith(Suffix, StringComparison.Ordinal)

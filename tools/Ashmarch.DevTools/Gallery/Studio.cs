@@ -38,6 +38,9 @@ sealed class Studio(Point size) : CanvasWindow(new ArtLibrary(), new Point(320, 
         _batch.End();
         GraphicsDevice.SetRenderTarget(null);
         _probe.GetData(new Color[1]);
+
+        // The device frees disposed textures only when it presents a frame.
+        GraphicsDevice.Present();
     }
 
     public void SavePng(string path)
