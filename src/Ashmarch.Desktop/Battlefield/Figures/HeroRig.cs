@@ -23,7 +23,7 @@ public sealed class HeroRig : Rig
     {
         Outfit = outfit;
         _stance = atEase ? outfit.Stance.AtEase() : outfit.Stance;
-        var parts = art[outfit.Picture].Layers.ToDictionary(layer => layer.Id);
+        var parts = PartsOf(art, outfit).ToDictionary(layer => layer.Id);
         _back = parts.GetValueOrDefault("Back");
         (_head, _torso) = (parts["Heads"], parts["Torso"]);
         (_mainArm, _mainHand, _offArm, _offHand) = (parts["Hands1"], parts["Hands12"], parts["Hands2"], parts["Hands22"]);
@@ -103,6 +103,10 @@ public sealed class HeroRig : Rig
             joint.Draw(painter, picture, sheen.Additive() * (wave * placement.Tint.A / 255f), placement.Detail);
         }
     }
+
+    // Only the parts that show skin or hair are drawn anew; the others are shared by all who wear the armour.
+    static IEnumerable<Layer> PartsOf(ArtLibrary art, Outfit outfit) => art["heroes/" + outfit.Look].Layers
+        .Select((layer, index) => layer.Data("bare") is null ? layer : art[outfit.Picture].Layers[index]);
 
     static void DrawGlow(Painter painter, Blade blade, Color colour, float scale)
     {

@@ -18,7 +18,7 @@ public sealed record Outfit(string Look, HeldItem? MainHand = null, HeldItem? Of
     /// <summary>Without one the hero has the face that the armour was drawn with.</summary>
     public Complexion? Complexion { get; init; }
 
-    /// <summary>The key of the picture to draw.</summary>
+    /// <summary>The key of the look in this hero's complexion.</summary>
     public string Picture => Complexion is null
         ? $"heroes/{Look}"
         : $"heroes/{Look}{new string('#', 2 - Look.Count('#'))}#{Complexion.Skin}#{Complexion.Hair}";
