@@ -56,7 +56,7 @@ public sealed class Picture
     public static Vector2 ParsePoint(string text) =>
         Numbers(text) is [var x, var y] ? new Vector2(x, y) : throw new FormatException($"'{text}' is not a point.");
 
-    /// <summary>Only a copy of the drawing is kept: the parsed document holds many times its size, most of it outside the managed heap.</summary>
+    /// <summary>Only a copy of the drawing is kept: the parsed document holds many times its size.</summary>
     SKPicture Record()
     {
         using var svg = SKSvg.CreateFromSvg(_root.ToString(SaveOptions.DisableFormatting));

@@ -5,7 +5,9 @@ namespace Ashmarch.Desktop.Art;
 /// <summary>A stretch of text in one colour; with none it takes its style's. Or a picture, which takes the room of a letter.</summary>
 public readonly record struct TextRun(string Text, Color? Color, string? Picture = null);
 
-/// <summary>The one place that reads markup: <c>&lt;color=#rrggbb&gt;…&lt;/color&gt;</c>, which may nest, and <c>&lt;sprite=key&gt;</c>.</summary>
+/// <summary>
+/// The one place that reads markup: <c>&lt;color=#rrggbb&gt;…&lt;/color&gt;</c>, which may nest, and <c>&lt;sprite=key&gt;</c>.
+/// </summary>
 public static partial class RichText
 {
     public static string Colored(this string text, Color color) => $"<color={color.ToHex()}>{text}</color>";

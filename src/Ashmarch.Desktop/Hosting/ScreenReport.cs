@@ -31,7 +31,7 @@ public sealed class ScreenReport(string dataFolder)
         var (x, y) = Vector2.Round(pointer.Position * scale).ToPoint() + canvasArea.Location;
         var panels = scene.Panels.Select(panel => panel.GetType().Name);
         var widgets = screens.Landmarks().Select(mark => mark with { Box = InPixels(mark.Box) });
-        var state = new ScreenState(_frame, screens.IsSettled, x, y, pointer.IsDown || pointer.IsRightDown, [.. panels], [.. widgets]);
+        var state = new ScreenState(_frame, screens.IsSettled, x, y, pointer.IsDown, [.. panels], [.. widgets]);
 
         // Replaced whole, so that a reader never meets half a file.
         File.WriteAllText(_path + ".tmp", JsonSerializer.Serialize(state, Json));

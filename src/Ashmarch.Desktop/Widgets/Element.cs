@@ -28,7 +28,6 @@ public class Element : Widget
     public Func<bool>? SelectedWhen { get; set; }
     public Func<Element?>? BuildTip { get; set; }
     public Action? Clicked { get; set; }
-    public Action? RightClicked { get; set; }
     public Action? HoverStarted { get; set; }
     public Func<Cargo?>? PickUp { get; set; }
     public DropTarget? DropTarget { get; set; }
@@ -109,7 +108,7 @@ public class Element : Widget
     }
 
     public override bool InputFallsThrough(Point localPos) =>
-        !TakesPress && Frame == null && BuildTip == null && DropTarget == null && HoverStarted == null && RightClicked == null;
+        !TakesPress && Frame == null && BuildTip == null && DropTarget == null && HoverStarted == null;
 
     public override void InvalidateMeasure()
     {

@@ -82,8 +82,6 @@ public static class Modifiers
 
         public T OnClick(Action action) => element.With(each => each.Clicked = action);
 
-        public T OnRightClick(Action action) => element.With(each => each.RightClicked = action);
-
         public T OnHover(Action action) => element.With(each => each.HoverStarted = action);
 
         public T Tip(string text) => element.Tip(() => text);

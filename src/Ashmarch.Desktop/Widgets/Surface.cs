@@ -4,7 +4,7 @@ using Myra.Graphics2D.UI;
 namespace Ashmarch.Desktop.Widgets;
 
 /// <summary>The mouse in one frame, in canvas units.</summary>
-public readonly record struct Pointer(Vector2 Position, bool IsDown = false, bool IsRightDown = false, float Wheel = 0);
+public readonly record struct Pointer(Vector2 Position, bool IsDown = false, float Wheel = 0);
 
 /// <summary>Holds the elements on screen and routes the pointer to them: hover, press, wheel, tooltips, drag and drop.</summary>
 public sealed class Surface : Myra.Graphics2D.UI.Desktop
@@ -71,7 +71,6 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         if (pointer.IsDown && !previous.IsDown) Press();
         else if (pointer.IsDown) Hold();
         else if (previous.IsDown) Release();
-        else if (pointer.IsRightDown && !previous.IsRightDown) RightClick();
 
         if (pointer.Wheel != 0) _ = Ancestry(_hovered).Any(element => element.OnWheel(pointer.Wheel));
     }
@@ -156,18 +155,10 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         else cargo.Abandoned?.Invoke();
     }
 
-    void RightClick()
-    {
-        if (Ancestry(_hovered).FirstOrDefault(element => element.RightClicked != null) is not { IsEnabled: true } target) return;
-
-        PlayClick();
-        target.RightClicked?.Invoke();
-    }
-
     // A press on a control closes the tip, so that it comes back showing what the click changed.
     void UpdateTip()
     {
-        var isBusy = Held != null || Pointer.IsRightDown;
+        var isBusy = Held != null;
         var owner = isBusy ? null : Ancestry(_hovered).FirstOrDefault(element => element.BuildTip != null);
         if (owner != _tipOwner)
         {

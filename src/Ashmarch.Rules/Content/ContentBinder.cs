@@ -95,7 +95,8 @@ sealed class ContentBinder(ContentSource source, ContentReport report)
         if (type.IsPrimitive) return Convert.ChangeType(Text(node), type, CultureInfo.InvariantCulture);
         if (type == typeof(Rgba)) return ReadColor(Text(node));
         if (type == typeof(Icon)) return ReadIcon(node);
-        if (type == typeof(Vector2)) return Read(typeof(float[]), node) is float[] and [var x, var y] ? new Vector2(x, y) : throw Expected("[x, y]");
+        if (type == typeof(Vector2))
+            return Read(typeof(float[]), node) is float[] and [var x, var y] ? new Vector2(x, y) : throw Expected("[x, y]");
         if (type.IsArray) return ToArray(type, [.. Items(node).Select(item => Read(type.GetElementType()!, item))]);
         if (IsDictionary(type)) return ReadDictionary(type, node);
         if (node is YamlScalarNode) return _entries.GetValueOrDefault((type, Text(node))) ?? throw Unknown(type, node);
@@ -117,7 +118,8 @@ sealed class ContentBinder(ContentSource source, ContentReport report)
     {
         if (Text(node).Split(' ') is not [var motif, var plate, .. { Length: <= 1 } badge]) throw Expected("'motif plate [badge]'");
 
-        var icon = new Icon(motif.Contains('/') ? motif : $"motifs/{motif}", ReadColor(plate), badge is [var name] ? $"badges/{name}" : null);
+        var picture = motif.Contains('/') ? motif : $"motifs/{motif}";
+        var icon = new Icon(picture, ReadColor(plate), badge is [var name] ? $"badges/{name}" : null);
         NotePicture(icon.Motif, node);
         if (icon.Badge is not null) NotePicture(icon.Badge, node);
         return icon;

@@ -40,7 +40,8 @@ public sealed class ContentSource
     /// <summary>The texts of the files that the catalogues name.</summary>
     public static Dictionary<string, string> ReadFolder(string folder)
     {
-        var names = typeof(GameContent).GetProperties().Select(p => p.GetCustomAttribute<ContentFileAttribute>()?.Name).OfType<string>().ToList();
+        var names = typeof(GameContent).GetProperties()
+            .Select(property => property.GetCustomAttribute<ContentFileAttribute>()?.Name).OfType<string>().ToList();
         return Directory.EnumerateFiles(folder, "*.yaml", SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(folder, path).Replace('\\', '/'))
             .Where(file => names.Any(name => Belongs(file, name)))

@@ -41,7 +41,8 @@ public class MapTests
             room => room is (Shrine, _) or (Elite or Marchant or Forge, < 6) or (NewUnit, not 5) or (Rest, not 12) or (not Normal, 0));
         Assert.Equal(
             [1, 4, 5],
-            RoomsOf(plain, StageNames.TowerOfSkarth).Where(room => MapRoom.IsAffix(room.Type)).Select(room => room.Depth).Distinct().Order());
+            RoomsOf(plain, StageNames.TowerOfSkarth).Where(room => MapRoom.IsAffix(room.Type))
+                .Select(room => room.Depth).Distinct().Order());
     }
 
     [Fact]

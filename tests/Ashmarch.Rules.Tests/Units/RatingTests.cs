@@ -53,8 +53,14 @@ public sealed class RatingTests
     [InlineData(BuffTypes.Hex, 50, nameof(Unit.MaxHealth), 10)]
     public void ABuffChangesARatingUntilItIsRemoved(BuffTypes type, float value, string rating, int expected)
     {
-        var hero = _fight.Hero(
-            new UnitBase { BaseHealth = 103, BaseAttackSpeed = 20, BasePhysicalDamage = 60, BasePhysicalDefense = 10, BaseCastingSpeedBonus = 7 });
+        var hero = _fight.Hero(new UnitBase
+        {
+            BaseHealth = 103,
+            BaseAttackSpeed = 20,
+            BasePhysicalDamage = 60,
+            BasePhysicalDefense = 10,
+            BaseCastingSpeedBonus = 7,
+        });
         var before = Read();
 
         var buff = hero.Unit.Apply(type, hero, 5f, source: null, value);
@@ -116,7 +122,14 @@ public sealed class RatingTests
     public void CursesOfOneNameDeepenASingleCurse()
     {
         var unit = _fight.Hero(new UnitBase { BaseHealth = 100, BaseStrength = 20 }).Unit;
-        var weakness = new CurseBase { EffectName = EffectIDs.Weakness, Name = "", Description = "-<v>", ValuePerLevel = 2, Icon = new("", default) };
+        var weakness = new CurseBase
+        {
+            EffectName = EffectIDs.Weakness,
+            Name = "",
+            Description = "-<v>",
+            ValuePerLevel = 2,
+            Icon = new("", default),
+        };
         unit.ApplyEffect(new ActiveEffect(weakness, level: 2));
         unit.ApplyEffect(new ActiveEffect(weakness, level: 0));
         Assert.Equal((14, "-<color=#A55C9D>6</color>"), (unit.Strength, Assert.Single(unit.ActiveEffects).Description));

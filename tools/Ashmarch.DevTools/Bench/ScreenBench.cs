@@ -23,7 +23,8 @@ static class ScreenBench
         using (var launch = new Shot(studio)) launch.Settle();
 
         var stalls = ShotScript.All.Where(script => !script.IsContactSheet)
-            .Select(script => (script.Name, Milliseconds: LongestFrame(studio, script))).OrderByDescending(stall => stall.Milliseconds).ToList();
+            .Select(script => (script.Name, Milliseconds: LongestFrame(studio, script)))
+            .OrderByDescending(stall => stall.Milliseconds).ToList();
         output.WriteLine(
             $"Screens, longest frame of {stalls.Count} openings (budget {StallBudgetMilliseconds} ms): "
             + string.Join(", ", stalls.Take(5).Select(stall => $"{stall.Name} {stall.Milliseconds:0} ms")));

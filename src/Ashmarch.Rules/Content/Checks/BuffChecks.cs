@@ -17,7 +17,7 @@ static class BuffChecks
         {
             var neutral = buff.Effect == BuffEffects.Nautral;
             report.Require(buff.StatModType == StatModType.Flat, buff, "must be Flat: the rules give buffs their values in points");
-            report.Require(neutral || !Markers.Contains(buff.BuffType), buff, "is a marker and must be neutral, or it would be drawn at random");
+            report.Require(neutral || !Markers.Contains(buff.BuffType), buff, "is a marker and must not be drawn at random");
             report.Require(neutral || buff.BaseValuePerUnitLevel > 0f, buff, "can be drawn at random, so it needs a BaseValuePerUnitLevel");
         }
 
