@@ -27,6 +27,9 @@ public sealed partial class ArtLibrary(string folder)
         .Select(path => Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/'))
         .Order(StringComparer.Ordinal);
 
+    /// <summary>Drops the recoloured pictures, of which there is no end, and tells whether there were any.</summary>
+    public bool ForgetRecoloured() => _pictures.Keys.Where(key => key.Contains('#')).Count(key => _pictures.TryRemove(key, out _)) > 0;
+
     string PathOf(string name) => Path.Combine(folder, name + ".svg");
 
     Picture Load(string key)

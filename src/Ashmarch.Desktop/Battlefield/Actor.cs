@@ -133,8 +133,8 @@ sealed class Actor : IMark
     {
         var hop = _lift + 16 * Ease.Hump(_acting.Dash) + 26 * Ease.Hump(Ease.Between(_fall, 0, 0.4f));
         var recoil = 12 * _acting.Flinch + 30 * Ease.Out(_fall);
-        var tint = Color.Lerp(
-            Figure.Tint.ToColor(), _fall > 0 ? Hue.Soot : new Color(255, 120, 110), MathF.Max(_fall, _acting.Flinch * _acting.Flinch * 0.6f));
+        var flush = _acting.Flinch * _acting.Flinch * 0.6f;
+        var tint = Color.Lerp(Figure.Tint.ToColor(), _fall > 0 ? Hue.Soot : new Color(255, 120, 110), MathF.Max(_fall, flush));
         var placement = new Placement(
             Feet - new Vector2(Facing * recoil, hop),
             new Vector2(Facing, Ease.Overshoot(_entry)) * Scale,

@@ -89,6 +89,6 @@ sealed class PlayerWindow : CanvasWindow, IApplication
         var position = (mouse.Position - area.Location).ToVector2() * Box.Canvas.Width / area.Width;
         var notches = (mouse.ScrollWheelValue - _wheel) / WheelNotch;
         _wheel = mouse.ScrollWheelValue;
-        return new Pointer(position, mouse.LeftButton == ButtonState.Pressed, mouse.RightButton == ButtonState.Pressed, notches);
+        return new Pointer(position, mouse.LeftButton == ButtonState.Pressed, notches);
     }
 }

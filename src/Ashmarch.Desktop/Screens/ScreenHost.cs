@@ -15,7 +15,7 @@ public sealed class ScreenHost : IDisposable
         _game = game;
         Surface = new Surface(painter, playClick: () => game.Scene.Account.ButtonSound());
         Surface.Content.SetChildren([_field, _panels, Overlay, Toasts]);
-        game.SceneLoaded += ChangeScene;
+        game.SceneLoaded += ShowScene;
         ShowScene(game.Scene);
     }
 
@@ -70,24 +70,28 @@ public sealed class ScreenHost : IDisposable
 
     public void Dispose()
     {
-        _game.SceneLoaded -= ChangeScene;
+        _game.SceneLoaded -= ShowScene;
         Surface.Dispose();
-    }
-
-    void ChangeScene(Scene scene)
-    {
-        ShowScene(scene);
-        Hosting.NativeHeap.ReleaseFreedMemory();
     }
 
     void ShowScene(Scene scene)
     {
+        ForgetLastScene();
         var views = ViewCatalogue.CreateSceneViews().ToLookup(view => view.Layer);
         _hud.SetChildren(views[SceneLayer.Hud].Select(Build));
         _field.SetChildren([.. views[SceneLayer.Battlefield].Select(Build), _hud]);
         Overlay.SetChildren(views[SceneLayer.Overlay].Select(Build));
 
         Sheet Build(SceneView view) => new Sheet(() => view.Build(this, scene), _game.Log).With(sheet => sheet.EnsureBuilt());
+    }
+
+    /// <summary>The next run meets other faces, gear and foes, so the pictures of the last are not worth their room.</summary>
+    void ForgetLastScene()
+    {
+        if (!Surface.Painter.Art.ForgetRecoloured()) return;
+
+        Surface.Painter.Textures.Clear();
+        Hosting.NativeHeap.ReleaseFreedMemory();
     }
 
     void FollowPanels()

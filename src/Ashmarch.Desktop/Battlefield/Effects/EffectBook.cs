@@ -180,7 +180,8 @@ public static class EffectBook
             Erupt(Shape.Tentacle, Shade, 4, 64),
             Emblem(Shape.Eye, Rose, 60).Moved(0, -70)),
         [EffectNames.Speak] = Flying(
-            new(Shape.Wave, Shade.Highlight().Lit(), 84, Trail(Shape.Ring, Shade.Lit(), 44) with { Growth = (0.5f, 1.5f), Scatter = default }),
+            new(Shape.Wave, Shade.Highlight().Lit(), 84,
+                Trail(Shape.Ring, Shade.Lit(), 44) with { Growth = (0.5f, 1.5f), Scatter = default }),
             Ring(Shade) with { Count = 3, Stagger = 0.1f },
             Emblem(Shape.Eye, Magenta)),
         [EffectNames.GratyanExplosion] = At(

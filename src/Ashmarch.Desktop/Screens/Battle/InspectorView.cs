@@ -101,7 +101,7 @@ sealed class InspectorView(Scene scene)
         IconRow("Curses", usual: 8, mostRows: 1, () => _model.Curses, curse => curse.Icon, _model.ShowEffectDescription, _ => 0))
         .Gap(8).Pad(0, 4);
 
-    /// <summary>A row of slots, which shrink when there are more entries than usual. Those that still find no room share the last.</summary>
+    /// <summary>A row of slots, which shrink when there are more entries than usual. Any still left over share the last.</summary>
     static Layers IconRow<T>(
         string name,
         int usual,

@@ -58,7 +58,8 @@ sealed class StatisticsView(Scene scene)
             ? Draw((painter, box) => painter.Icon(composed, box)).Size(36)
             : Image(source.Picture ?? "motifs/crossed-swords", 36);
         var ink = Legible(colour);
-        var line = Row(Text(source.Name).Bold().Outlined().Tint(ink).OneLine().Grow(), Figures(source.Value, source.Percent, ink)).Pad(6, 0);
+        var line = Row(Text(source.Name).Bold().Outlined().Tint(ink).OneLine().Grow(), Figures(source.Value, source.Percent, ink))
+            .Pad(6, 0);
         return Overlay(Row(icon, line.Over((painter, box) => DrawShare(painter, box.Inset(2), source.Percent, colour)).Grow()).Gap(8))
             .Tall(RowHeight);
     }
