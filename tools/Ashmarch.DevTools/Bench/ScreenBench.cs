@@ -54,10 +54,11 @@ static class ScreenBench
             shot.Play(seconds: 0.5f);
         }
 
-        var (earlier, later) = (megabytes[..(Returns / 2)].Max(), megabytes[(Returns / 2)..].Max());
+        // One fight differs from the next by more than the budget for growth, so the halves are compared by their means.
+        var (earlier, later) = (megabytes[..(Returns / 2)].Average(), megabytes[(Returns / 2)..].Average());
         output.WriteLine(
-            $"Memory after every screen and {Returns} returns to the menu from a full field: at most {earlier} MB over the first half, "
-            + $"{later} MB over the second (budget {MemoryBudgetMegabytes} MB)");
+            $"Memory after every screen and {Returns} returns to the menu from a full field: at most {megabytes.Max()} MB "
+            + $"(budget {MemoryBudgetMegabytes} MB); on average {earlier:0} MB over the first half and {later:0} MB over the second");
         return megabytes.Max() < MemoryBudgetMegabytes && later - earlier <= GrowthBudgetMegabytes;
     }
 }
