@@ -15,6 +15,7 @@ public sealed class UIController(Scene scene) : Component(scene)
 
     public void ShowMapPanel()
     {
+        Scene.Game.Log.Message("-----ShowMapPanel-----");
         Scene.MapPanel.Show();
         Scene.Map.ShowMapPanel();
     }
