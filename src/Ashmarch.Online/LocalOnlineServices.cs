@@ -10,6 +10,8 @@ public sealed class LocalOnlineServices : IOpenOnlineServices, IBoardStore, IPro
     const int SqliteCorrupt = 11;
     const int SqliteNotADatabase = 26;
 
+    static readonly string[] JournalSuffixes = ["-wal", "-shm", "-journal"];
+
     readonly RequestQueue _queue = new(OnlineServices.RequestTimeout);
     readonly Task<SqlStore> _store;
 
@@ -67,8 +69,22 @@ public sealed class LocalOnlineServices : IOpenOnlineServices, IBoardStore, IPro
         }
         catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
-            File.Move(path, $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}");
+            SetAside(path);
             return await OpenAsync(path, houseTeams);
+        }
+    }
+
+    /// <summary>
+    /// Moves a damaged store out of the way with its journal files, which the new store would otherwise try to replay.
+    /// </summary>
+    static void SetAside(string path)
+    {
+        var stamp = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => number == 1 ? stamp : $"{stamp}-{number}")
+            .First(candidate => !JournalSuffixes.Prepend("").Any(suffix => File.Exists(candidate + suffix)));
+        foreach (var suffix in JournalSuffixes.Prepend(""))
+        {
+            if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix);
         }
     }
 

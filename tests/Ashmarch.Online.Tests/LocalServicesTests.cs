@@ -45,5 +45,19 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Equal(damage, File.ReadAllText(Assert.Single(Directory.GetFiles(_folder.Path, "*.damaged-*"))));
     }
 
+    [Fact]
+    public async Task TwoDamagedFilesInOneSecondAreBothKept()
+    {
+        for (var damaged = 1; damaged <= 2; damaged++)
+        {
+            File.WriteAllText(_folder["online.db"], $"damage {damaged}" + new string('x', 5000));
+            using var services = Open();
+            Assert.Empty(await services.Boards.GetPageAsync(Board, Everything));
+        }
+
+        var kept = Directory.GetFiles(_folder.Path, "online.db.damaged-*").Select(name => File.ReadAllText(name)[..8]).Order();
+        Assert.Equal(["damage 1", "damage 2"], kept);
+    }
+
     LocalOnlineServices Open() => new(_folder["online.db"], _folder["teams"]);
 }
