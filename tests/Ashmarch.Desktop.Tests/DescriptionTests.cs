@@ -1,5 +1,4 @@
 using Ashmarch.Desktop.Art;
-using Ashmarch.Rules.Abilities;
 using Ashmarch.Rules.Items;
 using Ashmarch.Rules.Run;
 using Ashmarch.Rules.Units;

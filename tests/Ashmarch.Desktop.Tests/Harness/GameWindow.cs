@@ -109,9 +109,6 @@ public sealed class GameWindow : IDisposable
 
     public void PressEscape() => Press("Escape");
 
-    /// <summary>Turns the wheel where the pointer rests.</summary>
-    public void ScrollDown(int notches) => SendAndWait("click", "--repeat", $"{notches}", "--delay", "10", "5");
-
     /// <summary>Leaves by the main menu's button.</summary>
     public void Quit()
     {

@@ -14,7 +14,7 @@ sealed class Camp
             StageName = StageNames.Ruins,
             Name = "Camp",
             Sprite = "",
-            Icon = new Icon("", Rgba.White),
+            Icon = TeamSetup.NoIcon,
             StageTier = tier,
             DropRates = [100, 0, 0, 0, 0],
             Enemies = [Scene.Content.RoomSettings.Mimic],

@@ -2,7 +2,6 @@ using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
 using System.Text.Json;
-using Ashmarch.Rules.Run;
 using Ashmarch.Rules.Shell;
 
 #pragma warning disable SYSLIB0011 // The standard serializer is the independent judge of the format.

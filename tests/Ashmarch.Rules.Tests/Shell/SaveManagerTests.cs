@@ -1,4 +1,3 @@
-using Ashmarch.Rules.Run;
 using Ashmarch.Rules.Shell;
 
 namespace Ashmarch.Rules.Tests.Shell;

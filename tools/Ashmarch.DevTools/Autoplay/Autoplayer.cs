@@ -16,7 +16,7 @@ sealed class Autoplayer
 
     readonly int _seed;
     readonly RandomSource _whim;
-    RunRecord _run = new();
+    Scribe _scribe;
     string? _loggedError;
     object? _lastProgress;
     float _lastProgressTime;
@@ -25,6 +25,7 @@ sealed class Autoplayer
     {
         Game = game;
         _seed = seed;
+        _scribe = new Scribe(game);
         _whim = Installation.Dice(seed, stream: 1);
         game.Log.MessageReceived += OnLogged;
     }
@@ -38,6 +39,7 @@ sealed class Autoplayer
     public int GameSpeed { get; init; } = 1;
 
     Scene Scene => Game.Scene;
+    RunRecord Run => _scribe.Run;
     bool InRoomFight => Scene.Combat is { InCombat: true, RunEnded: false, CurrentGameMode: BattleModes.Normal };
 
     public RunRecord PlayCampaign() => Play(menu => menu.NormalRunBtn());
@@ -53,7 +55,7 @@ sealed class Autoplayer
     /// <summary>Plays the run that is under way, and returns to the main menu.</summary>
     public RunRecord PlayToTheEnd()
     {
-        _run = new RunRecord();
+        _scribe = new Scribe(Game);
         _lastProgress = null;
         Scene.Hud.SetGameSpeed(GameSpeed);
 
@@ -63,10 +65,10 @@ sealed class Autoplayer
             Glance();
         }
 
-        NoteTheEnd();
+        _scribe.NoteTheEnd();
         Scene.Flow.GoToMainMenu();
         Game.Advance(0f);
-        return _run;
+        return _scribe.Run;
     }
 
     RunRecord Play(Action<MainMenuPanel> chooseMode)
@@ -87,26 +89,26 @@ sealed class Autoplayer
                 ActOnTheField();
                 break;
             case MapPanel:
-                NoteArrival();
+                _scribe.NoteArrival();
                 new Navigator(Scene, _whim).ChooseRoom();
-                if (Scene.Map.CurrentRoomType is { } room) _run.Rooms.Add(room);
+                if (Scene.Map.CurrentRoomType is { } room) Run.Rooms.Add(room);
                 break;
             case StageSelectPanel:
                 new Navigator(Scene, _whim).ChooseStage();
                 break;
-            case CharacterSelectPanel when Scene.Units.AlivePlayersCount == 0 && _run.StartingClass is null:
+            case CharacterSelectPanel when Scene.Units.AlivePlayersCount == 0 && Run.StartingClass is null:
                 ChooseFirstHero();
                 break;
             case LeagueChoicePanel choice:
-                _run.League = choice.League;
+                Run.League = choice.League;
                 new Contender(Scene, _whim).ChooseLeague();
                 break;
             case ArenaPanel ladder:
-                _run.Rating = ladder.CurrentRating;
+                Run.Rating = ladder.CurrentRating;
                 new Contender(Scene, _whim).ClimbLadder();
                 break;
             case var panel:
-                if (panel is EncounterPanel story) _run.Encounters.Add(story.CurrentEncounter.ID);
+                if (panel is EncounterPanel story) Run.Encounters.Add(story.CurrentEncounter.ID);
                 new Visitor(Scene, _whim).Answer(panel);
                 break;
         }
@@ -116,7 +118,7 @@ sealed class Autoplayer
     void ChooseFirstHero()
     {
         var choice = (int)((uint)(_seed + Scene.Account.Runs) % CharacterSelectPanel.Choices.Count);
-        _run.StartingClass = CharacterSelectPanel.Choices[choice];
+        Run.StartingClass = CharacterSelectPanel.Choices[choice];
         Scene.CharacterSelect.CharacterSelected(choice);
     }
 
@@ -136,11 +138,11 @@ sealed class Autoplayer
         if (action != MapButtonActions.ShowMap)
         {
             new Formation(Scene).Arrange();
-            _run.Classes.UnionWith(Scene.Heroes.Select(hero => hero.Class!.ClassName));
+            Run.Classes.UnionWith(Scene.Heroes.Select(hero => hero.Class!.ClassName));
             TeamReady?.Invoke();
         }
 
-        if (action == MapButtonActions.RoomAction) NoteArrival();
+        if (action == MapButtonActions.RoomAction) _scribe.NoteArrival();
         flow.MapButtonClicked();
         if (action == MapButtonActions.RoomAction) WatchFight();
     }
@@ -162,7 +164,8 @@ sealed class Autoplayer
             Glance();
         }
 
-        NoteFight(new Fight(Scene.Map.CurrentRoomType!.Value, combat.CombatTimer, combat.BleedValue > bleedAtStart, !combat.RunEnded));
+        var room = Scene.Map.CurrentRoomType!.Value;
+        _scribe.NoteFight(new Fight(room, combat.CombatTimer, combat.BleedValue > bleedAtStart, !combat.RunEnded));
         for (var steps = 0; steps < SettleSeconds * Clock.StepsPerSecond; steps += StepsPerGlance) Glance();
     }
 
@@ -189,32 +192,7 @@ sealed class Autoplayer
 
     void OnLogged(string condition, string stackTrace, LogKind kind)
     {
-        if (condition == BuffController.LimitMessage) _run.BuffLimits++;
+        if (condition == BuffController.LimitMessage) Run.BuffLimits++;
         else if (kind is LogKind.Error or LogKind.Exception) _loggedError ??= $"{condition}\n{stackTrace}".TrimEnd();
-    }
-
-    void NoteArrival()
-    {
-        if (Scene.Map.CurrentStage is not { } stage || _run.Visits.LastOrDefault()?.Stage == stage.StageName) return;
-
-        var heroes = Scene.Heroes;
-        _run.Visits.Add(new StageVisit(stage.StageName, heroes.Length, (float)heroes.Average(hero => hero.Level)));
-    }
-
-    void NoteFight(Fight fight)
-    {
-        NoteArrival();
-        var visit = _run.Visits[^1];
-        visit.Fights.Add(fight);
-        if (fight is not { Room: RoomTypes.Boss, Survived: true }) return;
-
-        if (Scene.Map.TowerOfSkarthCounter is { } floor) _run.TowerFloorsBeaten = floor;
-        visit.Beaten = Scene.Map.TowerOfSkarthCounter is null or StageEnd.TopTowerFloor;
-    }
-
-    void NoteTheEnd()
-    {
-        if (_run.Visits is [.., { Beaten: false } last]) last.FellIn = Scene.Map.CurrentRoomType;
-        (_run.Points, _run.ArcaneCoins, _run.BloodCoins) = (Scene.Summary.Points, Scene.Summary.ArcaneCoins, Scene.Summary.BloodCoins);
     }
 }

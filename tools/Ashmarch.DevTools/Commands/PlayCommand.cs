@@ -14,7 +14,7 @@ sealed class PlayCommand : Command
     readonly Option<int> _seed = new("--seed") { Description = "The first run's seed; the others count on.", DefaultValueFactory = _ => 1 };
     readonly Option<Accounts> _account = new("--account") { Description = "The account that every run starts from." };
     readonly Option<Modes> _mode = new("--mode") { Description = "A career plays on until the whole upgrade tree is bought." };
-    readonly Option<int> _threads = new("--threads") { DefaultValueFactory = _ => Environment.ProcessorCount };
+    readonly Option<int> _threads = new("--threads") { Description = "How many runs play at once.", DefaultValueFactory = _ => Environment.ProcessorCount };
     readonly Option<DirectoryInfo> _content = new("--content") { Description = "A content folder to play in place of the built one." };
 
     public PlayCommand() : base("play", "Plays whole runs without a window, reports how they went, and fails when one goes wrong.")

@@ -32,6 +32,4 @@ static class RoomVerbs
 
     public static Rarities Raised(this Rarities rarity, int steps, Rarities best = Rarities.Legendary) =>
         (Rarities)Math.Clamp((int)rarity + steps, 0, (int)best);
-
-    public static int CountUnlocked(this UpgradeController upgrades, params UpgradeNames[] names) => names.Count(upgrades.UpgradeUnlocked);
 }

@@ -1,4 +1,3 @@
-using Ashmarch.Rules.Run;
 
 namespace Ashmarch.Rules.Shell;
 

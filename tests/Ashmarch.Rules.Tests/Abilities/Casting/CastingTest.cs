@@ -31,13 +31,12 @@ public abstract class CastingTest
 
     protected void Follow(GuidelineNames name, float value)
     {
-        var guideline = Fight.Game.Content.Guidelines.Single(guideline => guideline.GuidelineName == name);
+        var guideline = Fight.Scene.Shipped(name);
         guideline.Values[0] = value;
         guideline.LoadLevel(1);
     }
 
-    protected void Keep(KeepsakeIDs id, float value) => Fight.Scene.Keepsakes.AddKeepsakeToCurrent(
-        new TeamKeepsake { Id = id, Value = value, Name = "", DescriptionBase = "", Sprite = new Icon("", Rgba.White) });
+    protected void Keep(KeepsakeIDs id, float value) => Fight.Keep(id, value);
 
     /// <summary>As "Slow 40/5, Bleed 1/7": each buff's type, value and seconds left, in order.</summary>
     protected static string BuffsOn(UnitActions figure) => string.Join(", ", figure.Unit.Buffs.Select(buff =>

@@ -1,5 +1,4 @@
 using Ashmarch.Desktop.Battlefield.Effects;
-using Ashmarch.Desktop.Screens.Items;
 
 namespace Ashmarch.Desktop.Screens.Run;
 
