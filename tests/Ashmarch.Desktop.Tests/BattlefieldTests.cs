@@ -43,6 +43,40 @@ public sealed class BattlefieldTests
     }
 
     [Fact]
+    public void In_two_full_grids_no_figure_s_bars_cover_another_s_and_the_nearest_stay_put()
+    {
+        // Tall and short figures side by side, each with a full row of buffs and two rows of pips: the worst a crowd brings.
+        var feet = Cell.All.SelectMany(cell => Enum.GetValues<UnitTypes>().Select(side =>
+                (Spot: FieldProjection.ToCanvas(SlotsController.WorldPositionOf(side, cell)), Tall: (cell.Row + cell.Lane) % 3)))
+            .OrderByDescending(figure => figure.Spot.Y).ToList();
+        var blocks = feet.Select(figure => new Box(figure.Spot.X - 85, figure.Spot.Y - 150 - 70 * figure.Tall - 80, 170, 80)).ToList();
+
+        var lifts = BarStack.Lifts(blocks, ceiling: 96);
+
+        var raised = blocks.Select((block, i) => block.Offset(0, -lifts[i])).ToList();
+        Assert.All(raised, block => Assert.True(block.Y >= 96));
+        for (var i = 0; i < raised.Count; i++)
+        {
+            for (var j = 0; j < i; j++) Assert.False(BarStack.Overlap(raised[i], raised[j]), $"{raised[i]} covers {raised[j]}");
+        }
+
+        Assert.Equal(0, lifts[0]);
+        Assert.Contains(0, lifts.Skip(1));
+    }
+
+    [Theory]
+    [InlineData(100, -20, 100, 0)] // side by side, touching: nothing moves
+    [InlineData(50, -20, 100, 22)] // the farther figure's bars rise just clear of the nearer one's
+    [InlineData(150, -20, 100, 0)] // far enough apart already
+    [InlineData(50, -20, 170, 10)] // held down by the ceiling rather than pushed off the field
+    public void Bars_rise_only_as_far_as_they_must(float across, float up, float ceiling, float lift)
+    {
+        Box near = new(100, 200, 100, 40), far = near.Offset(across, up);
+
+        Assert.Equal([0, lift], BarStack.Lifts([near, far], ceiling));
+    }
+
+    [Fact]
     public void A_shake_dies_away_and_yields_only_to_a_stronger_one()
     {
         var shake = new CameraShake();

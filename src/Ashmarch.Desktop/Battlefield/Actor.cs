@@ -48,6 +48,9 @@ sealed class Actor : IMark
     /// <summary>Trails the health bar, to show what the last hits took.</summary>
     public float RecentHealth { get; private set; }
 
+    /// <summary>How far its bars float above their usual place, to stay clear of the bars of nearer figures.</summary>
+    public float BarLift { get; set; }
+
     public bool HasVanished => _fall >= 1;
     public Vector2 Feet => _home + _reach * _acting.Dash;
     public Box Body => new(Feet.X - _rig.Width * Scale / 2, Feet.Y - _lift - _rig.Height * Scale, _rig.Width * Scale, _rig.Height * Scale);

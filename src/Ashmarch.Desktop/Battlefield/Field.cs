@@ -5,9 +5,14 @@ namespace Ashmarch.Desktop.Battlefield;
 /// <summary>The battlefield. It follows the scene's figures, plays its cues in game time, and hands the pointer to its grid.</summary>
 sealed class Field : Element, IBattleCues
 {
+    // Below the stage's name and the speed buttons.
+    const float BarCeiling = 96;
+
     readonly Scene _scene;
     readonly RandomSource _random = new(seed: 0);
     readonly List<Actor> _actors = [];
+    readonly List<Actor> _living = [];
+    readonly List<Box> _blocks = [];
     readonly HashSet<(EffectNames, IMark)> _justPlayed = [];
     readonly CameraShake _shake = new();
     readonly Particles _particles;
@@ -78,6 +83,7 @@ sealed class Field : Element, IBattleCues
         foreach (var actor in _actors) actor.Steer(_actors, seconds);
         _actors.RemoveAll(static actor => actor.HasVanished);
         _actors.Sort(static (a, b) => (a.Feet.Y, a.Feet.X).CompareTo((b.Feet.Y, b.Feet.X)));
+        StackBars();
 
         _effects.Advance(seconds);
         _numbers.Advance(seconds);
@@ -176,6 +182,24 @@ sealed class Field : Element, IBattleCues
         void Mark(Actor actor, Color colour) =>
             painter.Shape(
                 Shape.Selector, actor.Feet, new Vector2(1, 0.36f) * (actor.Body.Width + 84 + 5 * MathF.Sin(painter.Time * 4)), colour);
+    }
+
+    // The nearest figures, lowest on the canvas, keep their bars where they are; those behind make way.
+    void StackBars()
+    {
+        _living.Clear();
+        _blocks.Clear();
+        for (var i = _actors.Count - 1; i >= 0; i--)
+        {
+            if (!_actors[i].Figure.IsAlive) continue;
+
+            _living.Add(_actors[i]);
+            _blocks.Add(FigureBars.BlockOf(_actors[i]));
+        }
+
+        var lifts = BarStack.Lifts(_blocks, BarCeiling);
+        var settle = MathF.Min(Surface.DeltaTime * 16, 1);
+        for (var i = 0; i < _living.Count; i++) _living[i].BarLift = float.Lerp(_living[i].BarLift, lifts[i], settle);
     }
 
     void DrawBars(Painter painter)

@@ -65,7 +65,8 @@ public class RewardRoomTests
         guild.SlotClicked(1);
         guild.ChooseButtonClicked();
         var (shown, hero) = (guild.CreatedUnits[1], camp.Scene.Units.Figures[^1]);
-        Assert.Equal((shown.Level, shown.Class, shown.Agility), (hero.Unit.Level, hero.Unit.Class, hero.Unit.BaseAgility));
+        Assert.Equal(
+            (shown.Level, shown.Class, shown.Agility, shown.Name), (hero.Unit.Level, hero.Unit.Class, hero.Unit.BaseAgility, hero.Unit.Name));
         Assert.Equal((shown.MainHand, shown.Offhand, shown.Armor), (hero.MainHand, hero.Offhand, hero.Armor));
     }
 

@@ -133,7 +133,14 @@ sealed class InspectorView(Scene scene)
             .Named($"{name} {index + 1}")
             .Tip(() => At(index) is { } entry ? Describe(describe(entry)) : Note(name));
 
-        Element Rest(int size) => Image("ui/plus", size).Named($"More {name.ToLowerInvariant()}")
+        // The count shrinks to fit, however many there are.
+        Element Rest(int size) => Overlay(IconTile((Icon?)null, size), Draw((painter, box) =>
+            {
+                var count = $"+{entries().Count - (most - 1)}";
+                var style = TextStyle.Corner with { Size = 20 };
+                painter.Text(count, box.Center, style, new Vector2(0.5f), zoom: MathF.Min(1, (box.Width - 4) / style.Measure(count)));
+            }))
+            .Named($"More {name.ToLowerInvariant()}")
             .Tip(() => string.Join(", ", entries().Skip(most - 1).Select(entry => describe(entry).Title)));
     }
 

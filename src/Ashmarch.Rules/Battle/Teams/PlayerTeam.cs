@@ -61,7 +61,7 @@ public sealed class PlayerTeam(Scene scene) : Component(scene)
     {
         var stats = new CustomUnitStats(
             BaseDamage: 0, model.MaxHealth, BaseAttackSpeed: 0f, model.BaseStrength, model.BaseAgility, model.BaseIntellect);
-        var unit = NewHero(model.Class, stats with { Level = model.Level });
+        var unit = NewHero(model.Class, stats with { Name = model.Name, Level = model.Level });
         unit.Abilities = [.. abilities];
         return unit;
     }

@@ -24,7 +24,10 @@ sealed class AdventurersGuildView : View<AdventurersGuild>
     Card Recruit(TempUnit recruit, int view)
     {
         var color = recruit.Class.ClassColor.ToColor();
-        var outfit = Outfit.Of(recruit.MainHand, recruit.Offhand, recruit.Armor, Content).InColoursOf(recruit.Class);
+        var outfit = Outfit.Of(recruit.MainHand, recruit.Offhand, recruit.Armor, Content).InColoursOf(recruit.Class) with
+        {
+            Complexion = Complexion.Of(recruit.Name),
+        };
         Item?[] gear = [recruit.MainHand, recruit.Armor, recruit.Offhand];
         return Card(
                 Row(

@@ -27,7 +27,7 @@ public sealed class AdventurersGuild(Scene scene) : Panel(scene)
         if (!CanRecruit || SelectedUnit is not { } recruit || Scene.Slots.GetRandomFreeSlotPosition() is not { } cell) return;
 
         var stats = new CustomUnitStats(
-            BaseDamage: 0, RecruitHealth, BaseAttackSpeed: 0f, recruit.Strength, recruit.Agility, recruit.Intellect, Level: recruit.Level);
+            BaseDamage: 0, RecruitHealth, BaseAttackSpeed: 0f, recruit.Strength, recruit.Agility, recruit.Intellect, recruit.Name, recruit.Level);
         var model = new Unit(Scene, Scene.Combat.FighterBase, UnitTypes.Friendly, stats) { Class = recruit.Class };
         var hero = Scene.Party.AddNewPlayerUnit(
             cell, recruit.Class, model, recruit.Abilities, recruit.MainHand, recruit.Offhand, recruit.Armor);

@@ -21,7 +21,11 @@ public sealed class TempUnit
         Train();
         (MainHand, Offhand) = RollArms(cls.ClassName);
         Armor = Gear(ItemTypes.Armor);
+        Name = Names.GetRandomName(scene.Random);
     }
+
+    /// <summary>Chosen now, because it decides the face the hero is shown with.</summary>
+    public string Name { get; }
 
     public int Level { get; }
     public PlayerClass Class { get; private set; }
