@@ -52,4 +52,12 @@ public class SoundTests
         for (var i = start; i < start + length; i++) energy += track.Left[i] * track.Left[i] + track.Right[i] * track.Right[i];
         return 10 * Math.Log10(energy / (2 * length));
     }
+
+    [Fact]
+    public void ASampleBeyondFullScaleClipsInsteadOfWrappingRound()
+    {
+        var track = new Track(1f / Track.SampleRate).Add([1.5f], pan: -1);
+
+        Assert.Equal([0xff, 0x7f, 0, 0], track.ToPcm());
+    }
 }
