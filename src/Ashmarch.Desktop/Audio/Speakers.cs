@@ -9,11 +9,16 @@ sealed class Speakers : ISoundOutput, IDisposable
     const int VoicesPerEffect = 3;
     static readonly TimeSpan ShortestRepeat = TimeSpan.FromMilliseconds(60);
 
+    // A song loops from wherever its echoes ring, so it neither starts nor stops at once: either would click.
+    static readonly TimeSpan SongFade = TimeSpan.FromMilliseconds(200);
+
     readonly Dictionary<Sound, Task<byte[]>> _pending = [];
     readonly Dictionary<Sound, Clip> _clips = [];
+    readonly List<(SoundEffectInstance Voice, float Volume, long Since)> _fadingSongs = [];
     Sound? _song;
     float _songVolume;
     SoundEffectInstance? _songVoice;
+    long _songStarted;
 
     public Speakers()
     {
@@ -45,6 +50,19 @@ sealed class Speakers : ISoundOutput, IDisposable
             // Synthesis leaves more garbage than hours of play do; give it back to the system.
             if (_pending.Count == 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
+
+        _songVoice?.Volume = _songVolume * Faded(_songStarted);
+        foreach (var fading in _fadingSongs.ToArray())
+        {
+            if (Faded(fading.Since) < 1)
+            {
+                fading.Voice.Volume = fading.Volume * (1 - Faded(fading.Since));
+                continue;
+            }
+
+            fading.Voice.Stop();
+            _fadingSongs.Remove(fading);
+        }
     }
 
     public void PlayEffect(Sound sound, float volume)
@@ -61,8 +79,18 @@ sealed class Speakers : ISoundOutput, IDisposable
 
     public void PlaySong(Sound song, float volume)
     {
-        _songVoice?.Stop();
-        (_song, _songVoice) = (song, _clips.GetValueOrDefault(song)?.Voices[0]);
+        if (_songVoice is { } previous) _fadingSongs.Add((previous, previous.Volume, Stopwatch.GetTimestamp()));
+
+        // The same song again starts on a voice of its own while the one before fades out.
+        var voices = _clips.GetValueOrDefault(song)?.Voices;
+        (_song, _songVoice, _songStarted) = (song, voices?.FirstOrDefault(each => each.State == SoundState.Stopped), Stopwatch.GetTimestamp());
+        if (_songVoice is null && voices is [var first, ..])
+        {
+            _fadingSongs.RemoveAll(fading => fading.Voice == first);
+            first.Stop();
+            _songVoice = first;
+        }
+
         SetSongVolume(volume);
         _songVoice?.IsLooped = true;
         _songVoice?.Play();
@@ -71,8 +99,10 @@ sealed class Speakers : ISoundOutput, IDisposable
     public void SetSongVolume(float volume)
     {
         _songVolume = volume;
-        _songVoice?.Volume = volume;
+        _songVoice?.Volume = volume * Faded(_songStarted);
     }
+
+    static float Faded(long since) => (float)Math.Min(Stopwatch.GetElapsedTime(since) / SongFade, 1);
 
     public void Dispose()
     {
