@@ -70,8 +70,10 @@ sealed class Speakers : ISoundOutput, IDisposable
         if (!_clips.TryGetValue(sound, out var clip) || Stopwatch.GetElapsedTime(clip.LastStarted) < ShortestRepeat) return;
         if (Array.Find(clip.Voices, each => each.State == SoundState.Stopped) is not { } voice) return;
 
-        // A crowd of hits is each quieter, and no two are quite alike.
-        voice.Volume = volume / MathF.Sqrt(1 + clip.Voices.Count(each => each.State == SoundState.Playing));
+        // A crowd of hits is each quieter, whichever weapons they come from, and no two are quite alike.
+        var playing = _clips.Where(each => each.Key is not (Sound.MenuMusic or Sound.CombatMusic))
+            .Sum(each => each.Value.Voices.Count(other => other.State == SoundState.Playing));
+        voice.Volume = volume / MathF.Sqrt(1 + playing);
         voice.Pitch = sound == Sound.ButtonClick ? 0 : (Random.Shared.NextSingle() - 0.5f) * 0.3f;
         voice.Play();
         clip.LastStarted = Stopwatch.GetTimestamp();
