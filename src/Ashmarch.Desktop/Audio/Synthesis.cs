@@ -6,9 +6,14 @@ namespace Ashmarch.Desktop.Audio;
 /// <summary>Every sound of the game, from its notes.</summary>
 public static class Synthesis
 {
-    // Low enough for a song and a crowd of hits to sound together.
-    const float MusicPeak = 0.42f;
-    const float EffectPeak = 0.22f;
+    // The peak each sound is scaled to, so that the three attacks sound about as loud as each other, the click a little softer, and
+    // the music well beneath them all; low enough for a song and a crowd of hits to sound together.
+    const float MenuMusicPeak = 0.183f;
+    const float CombatMusicPeak = 0.223f;
+    const float ClickPeak = 0.3f;
+    const float MeleePeak = 0.365f;
+    const float MagicPeak = 0.215f;
+    const float BowPeak = 0.228f;
 
     const string Lament = """
         D5:1.5 E5:.5 F5 A5   | G5:1.5 F5:.5 D5:2   | C5 F5 A5:1.5 G5:.5   | E5:3 -
@@ -31,12 +36,12 @@ public static class Synthesis
 
     public static Track Render(Sound sound) => sound switch
     {
-        Sound.MenuMusic => MenuMusic().Track.Reverberate(0.9f).Normalise(MusicPeak),
-        Sound.CombatMusic => CombatMusic().Track.Reverberate(0.45f).Normalise(MusicPeak),
-        Sound.ButtonClick => Click().Normalise(EffectPeak),
-        Sound.MeleeAttack => SwingAndClash().Normalise(EffectPeak),
-        Sound.MagicAttack => Shimmer().Normalise(EffectPeak),
-        Sound.BowAttack => TwangAndFlight().Normalise(EffectPeak),
+        Sound.MenuMusic => MenuMusic().Track.Reverberate(0.9f).Normalise(MenuMusicPeak),
+        Sound.CombatMusic => CombatMusic().Track.Reverberate(0.45f).Normalise(CombatMusicPeak),
+        Sound.ButtonClick => Click().Normalise(ClickPeak),
+        Sound.MeleeAttack => SwingAndClash().Normalise(MeleePeak),
+        Sound.MagicAttack => Shimmer().Normalise(MagicPeak),
+        Sound.BowAttack => TwangAndFlight().Normalise(BowPeak),
         _ => throw new ArgumentOutOfRangeException(nameof(sound)),
     };
 

@@ -49,12 +49,15 @@ public sealed class Track(float seconds)
         var pcm = new byte[Left.Length * 4];
         for (var i = 0; i < Left.Length; i++)
         {
-            BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(i * 4), (short)(Left[i] * short.MaxValue));
-            BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(i * 4 + 2), (short)(Right[i] * short.MaxValue));
+            BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(i * 4), Sample(Left[i]));
+            BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(i * 4 + 2), Sample(Right[i]));
         }
 
         return pcm;
     }
+
+    // Beyond full scale a sample clips; converted as it stands it would wrap round to the other side, a crack.
+    static short Sample(float value) => (short)(Math.Clamp(value, -1, 1) * short.MaxValue);
 
     static void AddEchoes(float[] channel, float[] delays, float amount)
     {
