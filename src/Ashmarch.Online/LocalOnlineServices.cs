@@ -62,15 +62,14 @@ public sealed class LocalOnlineServices : IOpenOnlineServices, IBoardStore, IPro
 
     static async Task<SqlStore> OpenOrReplaceAsync(string path, string houseTeamFolder)
     {
-        var houseTeams = HouseTeamFiles.Load(houseTeamFolder);
         try
         {
-            return await OpenAsync(path, houseTeams);
+            return await OpenAsync(path, houseTeamFolder);
         }
         catch (SqliteException error) when (error.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             SetAside(path);
-            return await OpenAsync(path, houseTeams);
+            return await OpenAsync(path, houseTeamFolder);
         }
     }
 
@@ -88,13 +87,13 @@ public sealed class LocalOnlineServices : IOpenOnlineServices, IBoardStore, IPro
         }
     }
 
-    static async Task<SqlStore> OpenAsync(string path, IReadOnlyList<HouseTeam> houseTeams)
+    static async Task<SqlStore> OpenAsync(string path, string houseTeamFolder)
     {
         var store = await SqlStore.OpenAsync(Database.OpenSqlite(path));
         try
         {
             await store.GiftCodes.TryAddAsync(CodeDocument.Welcome);
-            await store.Boards.SetHouseTeamsAsync(houseTeams);
+            await store.Boards.SetHouseTeamsFromAsync(houseTeamFolder);
             return store;
         }
         catch

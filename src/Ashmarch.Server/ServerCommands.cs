@@ -37,7 +37,7 @@ static class ServerCommands
         };
         root.SetAction((given, stop) => WithStoreAsync(given, async store =>
         {
-            await store.Boards.SetHouseTeamsAsync(HouseTeamFiles.Load(HouseTeamFiles.ShippedFolder));
+            await store.Boards.SetHouseTeamsFromAsync(HouseTeamFiles.ShippedFolder);
             await using var server = GameServer.Create(store, given.GetRequiredValue(urls), new RateLimits());
             await ((IHost)server).RunAsync(stop);
             return 0;

@@ -73,11 +73,16 @@ public sealed class ServerTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task NoPasswordGoesOverPlainHttpToAnotherMachine()
+    public async Task NoPasswordOrTokenGoesOverPlainHttpToAnotherMachine()
     {
-        using var remote = new HttpOnlineServices(new Uri("http://boards.invalid"), new TokenFile(_folder["token"]));
+        var remoteAddress = new Uri("http://boards.invalid/");
+        var tokenFile = new TokenFile(_folder["token"]);
+        Assert.True(tokenFile.TryWrite(remoteAddress, "issued earlier"));
+        using var remote = new HttpOnlineServices(remoteAddress, tokenFile);
 
+        Assert.Equal(SignInStatus.InsecureConnection, await remote.SignIn.SignInSilentlyAsync());
         Assert.Equal(SignInStatus.InsecureConnection, await remote.SignIn.SignInAsync(new("Ada", Password)));
+        Assert.Equal(SignInStatus.InsecureConnection, await remote.SignIn.RegisterAsync(new("Ada", Password)));
     }
 
     [Fact]

@@ -63,6 +63,34 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
     }
 
     [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task HouseTeamsAreReadAgainWhenTheirFilesOrTheirRowsHaveChanged(Engine engine)
+    {
+        var folder = _folder["teams"];
+        HouseTeamFiles.Write(folder, [new(Board, "Crows", 30, Json("""{"ban":1}""")), new(Board, "Wolves", 20, [])]);
+        await OpenedWithTheFilesAsync();
+        HouseTeamFiles.Write(folder, [new(Board, "Crows", 40, Json("""{"ban":2}"""))]);
+        var changed = await OpenedWithTheFilesAsync();
+        Assert.Equal(["Crows (house)"], changed.Names());
+
+        // As an older game, or whoever keeps the server, might change them.
+        using (var other = Connect(engine))
+            await other.ExecuteAsync("UPDATE records SET score = 1, data = NULL WHERE uploaded_at IS NULL", new { });
+
+        Assert.Equal(Shown(changed), Shown(await OpenedWithTheFilesAsync()));
+        Assert.Equal(Shown(changed), Shown(await OpenedWithTheFilesAsync()));
+
+        async Task<IReadOnlyList<BoardEntry>> OpenedWithTheFilesAsync()
+        {
+            using var store = await OpenAsync(engine);
+            await store.Boards.SetHouseTeamsFromAsync(folder);
+            return await store.Boards.GetPageAsync(Board, Everything);
+        }
+
+        static IEnumerable<(BoardPosition, string)> Shown(IEnumerable<BoardEntry> page) =>
+            page.Select(entry => (entry.Position, entry.Record.ToJsonString()));
+    }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
     public async Task AProfileIsReplacedWhole(Engine engine)
     {
         using var store = await OpenAsync(engine);
@@ -120,9 +148,11 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
         Assert.Null(await store.Players.FindByTokenAsync("token", expiry));
     }
 
-    Task<SqlStore> OpenAsync(Engine engine) => SqlStore.OpenAsync(engine == Engine.Sqlite
+    Task<SqlStore> OpenAsync(Engine engine) => SqlStore.OpenAsync(Connect(engine));
+
+    Database Connect(Engine engine) => engine == Engine.Sqlite
         ? Database.OpenSqlite(_folder["store.db"])
-        : PostgresDatabase.Open(_connectionString ??= postgres.CreateDatabase()));
+        : PostgresDatabase.Open(_connectionString ??= postgres.CreateDatabase());
 
     static async Task<List<string?>> WalkAsync(IBoardStore boards, BoardQuery query)
     {

@@ -11,8 +11,13 @@ public sealed class HttpOnlineServices : IOpenOnlineServices, IBoardStore, IProf
     readonly HttpSignIn _signIn;
 
     public HttpOnlineServices(Uri server, TokenFile tokenFile, TimeSpan? timeout = null)
+        : this(server, tokenFile, timeout, handler: null)
     {
-        _server = new ServerConnection(server, timeout ?? OnlineServices.RequestTimeout);
+    }
+
+    internal HttpOnlineServices(Uri server, TokenFile tokenFile, TimeSpan? timeout, SocketsHttpHandler? handler)
+    {
+        _server = new ServerConnection(server, timeout ?? OnlineServices.RequestTimeout, handler);
         _ordered = new RequestQueue(2 * _server.Timeout);
         _signIn = new HttpSignIn(_server, tokenFile);
     }

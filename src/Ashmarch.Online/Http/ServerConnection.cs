@@ -9,12 +9,16 @@ sealed class ServerConnection : IDisposable
 {
     readonly HttpClient _client;
 
-    public ServerConnection(Uri server, TimeSpan timeout)
+    /// <param name="handler">Left out by the game, which then trusts the certificates that the system trusts.</param>
+    public ServerConnection(Uri server, TimeSpan timeout, SocketsHttpHandler? handler = null)
     {
         Address = server.AbsoluteUri.EndsWith('/') ? server : new Uri(server.AbsoluteUri + "/");
 
         // Neither a redirect nor a proxy may carry a password somewhere other than where the player sent it.
-        _client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback })
+        handler ??= new SocketsHttpHandler();
+        handler.AllowAutoRedirect = false;
+        handler.UseProxy &= !server.IsLoopback;
+        _client = new HttpClient(handler)
         {
             BaseAddress = Address,
             Timeout = timeout,

@@ -1,3 +1,7 @@
+using System.Data.Common;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 using Dapper;
 
@@ -50,8 +54,29 @@ public sealed class SqlBoards(Database database) : IBoardStore
             $"SELECT id FROM records WHERE id {database.Dialect.InList} AND board = @board", new { board, list = keys.ToArray() })),
     ];
 
+    /// <summary>
+    /// Makes the teams in the files of <paramref name="folder"/> the house teams. Reading them takes longer than all else that
+    /// opening a store does, so they are read only when the files, the code or the stored teams have changed since last time.
+    /// </summary>
+    public Task SetHouseTeamsFromAsync(string folder) => database.SetUpAsync(async (connection, transaction) =>
+    {
+        var files = $"{HouseTeamFiles.Fingerprint(folder)}/{typeof(SqlBoards).Module.ModuleVersionId:N}";
+        var last = await connection.ExecuteScalarAsync<string>("SELECT fingerprint FROM house_team_sources", transaction: transaction);
+        if (last == $"{files} {await FingerprintHouseTeamsAsync(connection, transaction)}") return;
+
+        await ReplaceHouseTeamsAsync(connection, transaction, HouseTeamFiles.Load(folder));
+        await connection.ExecuteAsync("DELETE FROM house_team_sources", transaction: transaction);
+        await connection.ExecuteAsync(
+            "INSERT INTO house_team_sources (fingerprint) VALUES (@fingerprint)",
+            new { fingerprint = $"{files} {await FingerprintHouseTeamsAsync(connection, transaction)}" },
+            transaction);
+    });
+
     /// <summary>Makes <paramref name="teams"/> the house teams. One that stays keeps its key, so no listener sees it go.</summary>
-    public Task SetHouseTeamsAsync(IReadOnlyList<HouseTeam> teams) => database.SetUpAsync(async (connection, transaction) =>
+    public Task SetHouseTeamsAsync(IReadOnlyList<HouseTeam> teams) =>
+        database.SetUpAsync((connection, transaction) => ReplaceHouseTeamsAsync(connection, transaction, teams));
+
+    static async Task ReplaceHouseTeamsAsync(DbConnection connection, DbTransaction transaction, IReadOnlyList<HouseTeam> teams)
     {
         var stored = await connection.QueryAsync<string>("SELECT user_id FROM records WHERE uploaded_at IS NULL", transaction: transaction);
         await connection.ExecuteAsync(
@@ -62,7 +87,30 @@ public sealed class SqlBoards(Database database) : IBoardStore
             $"{Insert} ON CONFLICT (user_id) WHERE uploaded_at IS NULL DO UPDATE SET score = excluded.score, data = excluded.data",
             teams.Select(team => Columns(team.Board, team.ToRecord(timestamp: 0), uploadedAt: null)),
             transaction);
-    });
+    }
+
+    /// <summary>Changes with any change to the stored house teams, whoever made it.</summary>
+    static async Task<string> FingerprintHouseTeamsAsync(DbConnection connection, DbTransaction transaction)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        await using var rows = await connection.ExecuteReaderAsync(
+            "SELECT id, board, user_id, username, score, data FROM records WHERE uploaded_at IS NULL ORDER BY user_id",
+            transaction: transaction);
+        while (await rows.ReadAsync())
+        {
+            for (var column = 0; column < rows.FieldCount; column++)
+            {
+                // Each value goes in after its length, so that no two different rows hash alike.
+                var value = rows.IsDBNull(column)
+                    ? null
+                    : Encoding.UTF8.GetBytes(Convert.ToString(rows.GetValue(column), CultureInfo.InvariantCulture)!);
+                hash.AppendData(BitConverter.GetBytes(value?.Length ?? -1));
+                hash.AppendData(value ?? []);
+            }
+        }
+
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
 
     static object Columns(string board, BoardRecord record, long? uploadedAt) =>
         new { board, record.UserId, record.Username, record.Score, uploadedAt, data = record.Data?.ToJsonString() };

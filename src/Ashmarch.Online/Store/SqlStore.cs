@@ -53,6 +53,11 @@ public sealed class SqlStore : IDisposable
         CREATE INDEX IF NOT EXISTS records_by_user ON records (board, user_id, score, id);
         CREATE UNIQUE INDEX IF NOT EXISTS house_teams ON records (user_id) WHERE uploaded_at IS NULL;
 
+        -- Of the files that the house teams were last read from and of the rows that they made: unchanged files need no reading.
+        CREATE TABLE IF NOT EXISTS house_team_sources (
+            fingerprint TEXT NOT NULL
+        );
+
         CREATE TABLE IF NOT EXISTS profiles (
             user_id  TEXT PRIMARY KEY,
             document TEXT NOT NULL

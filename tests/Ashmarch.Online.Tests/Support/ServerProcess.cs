@@ -8,12 +8,15 @@ sealed class ServerProcess : IDisposable
     const string Listening = "Now listening on: ";
 
     readonly string _database;
+    readonly IReadOnlyDictionary<string, string> _environment;
     readonly Process _process;
 
-    public ServerProcess(string database)
+    /// <param name="environment">Variables of the server's own, as whoever keeps it would set them.</param>
+    public ServerProcess(string database, string urls = "http://127.0.0.1:0", IReadOnlyDictionary<string, string>? environment = null)
     {
         _database = database;
-        _process = Start("--urls", "http://127.0.0.1:0");
+        _environment = environment ?? new Dictionary<string, string>();
+        _process = Start("--urls", urls);
         while (_process.StandardOutput.ReadLine() is { } line)
         {
             if (line.Split(Listening) is not [_, var address]) continue;
@@ -52,6 +55,7 @@ sealed class ServerProcess : IDisposable
         var start = new ProcessStartInfo("dotnet", [typeof(Server.GameServer).Assembly.Location, .. arguments, "--sqlite", _database]);
         start.RedirectStandardOutput = true;
         start.Environment.Remove("ASHMARCH_POSTGRES");
+        foreach (var (name, value) in _environment) start.Environment[name] = value;
         return Process.Start(start)!;
     }
 }

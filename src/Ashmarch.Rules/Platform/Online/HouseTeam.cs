@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -28,9 +30,24 @@ public static class HouseTeamFiles
 
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "content", FolderName);
 
-    public static IReadOnlyList<HouseTeam> Load(string folder) => Directory.Exists(folder)
-        ? [.. Directory.GetFiles(folder, "*.yaml").Order(StringComparer.Ordinal).SelectMany(LoadFile)]
-        : [];
+    public static IReadOnlyList<HouseTeam> Load(string folder) => [.. FilesIn(folder).SelectMany(LoadFile)];
+
+    /// <summary>Changes with the files in <paramref name="folder"/> and with the code that reads them, and takes far less time.</summary>
+    public static string Fingerprint(string folder)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(typeof(HouseTeam).Module.ModuleVersionId.ToByteArray());
+        foreach (var path in FilesIn(folder))
+        {
+            foreach (var part in new[] { Encoding.UTF8.GetBytes(Path.GetFileName(path)), File.ReadAllBytes(path) })
+            {
+                hash.AppendData(BitConverter.GetBytes(part.LongLength));
+                hash.AppendData(part);
+            }
+        }
+
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
 
     /// <summary>Writes one file for each board among <paramref name="teams"/>. Names must differ within a board.</summary>
     public static void Write(string folder, IEnumerable<HouseTeam> teams)
@@ -48,6 +65,9 @@ public static class HouseTeamFiles
             File.WriteAllText(Path.Combine(folder, board.Key + ".yaml"), Header + yaml.Serialize(entries));
         }
     }
+
+    static IEnumerable<string> FilesIn(string folder) =>
+        Directory.Exists(folder) ? Directory.GetFiles(folder, "*.yaml").Order(StringComparer.Ordinal) : [];
 
     static List<HouseTeam> LoadFile(string path)
     {
