@@ -21,10 +21,17 @@ sealed class InspectorView(Scene scene)
             Icons().Wide(IconsWidth))
             .Gap(14).VisibleIf(() => _model.SelectedUnit is not null)).Framed(Frames.Panel).Pad(14, 12, 20, 12);
 
-    Stack Identity(Unit unit) => Row(
-        Portrait.Of(unit.Figure, 160).Wide(124).Align(Anchor.Left, -8),
+    Stack Identity(Unit unit)
+    {
+        // A hero's name is short and shares the column with its class and two bars; a foe has room for a long name on two lines.
+        var name = PlainText(() => unit.Name).Styled(TextStyle.Heading).FontSize(28).Grow();
+        if (unit.Class is not null) name.OneLine();
+        return Row(Portrait.Of(unit.Figure, 160).Wide(124).Align(Anchor.Left, -8), Details(unit, name)).Gap(8);
+    }
+
+    Stack Details(Unit unit, Label name) =>
         Column(
-            Row(PlainText(() => unit.Name).Styled(TextStyle.Heading).FontSize(28).OneLine().Grow(), Strong(() => $"Lv. {Sheet.Level}")),
+            Row(name, Strong(() => $"Lv. {Sheet.Level}")),
             unit.Class is null
                 ? null
                 : Row(Text(() => ClassName(unit)).Bold().OneLine().Grow(), unit.IsFriendly ? LevelUpButton() : null).Gap(6).Tall(50),
@@ -35,7 +42,7 @@ sealed class InspectorView(Scene scene)
             unit.Class is null || !unit.IsFriendly
                 ? null
                 : Gauge(() => Sheet.XpFill, Palette.Arcane.Shade(), () => $"{Sheet.CurrentXp}/{Sheet.XpToNextLevel}").Tip("Experience"))
-            .Gap(4).Grow().With(column => column.VerticalAlignment = Myra.Graphics2D.UI.VerticalAlignment.Center)).Gap(8);
+            .Gap(4).Grow().With(column => column.VerticalAlignment = Myra.Graphics2D.UI.VerticalAlignment.Center);
 
     static string ClassName(Unit unit) => unit.Class is { } cls ? cls.Name.Colored(cls.ClassColor.ToColor()) : "";
 

@@ -1,13 +1,17 @@
 namespace Ashmarch.Desktop.Screens.Run;
 
 /// <summary>The rooms and their paths, laid on their side so that a whole stage is seen at once, the bosses on the right.</summary>
-sealed class MapChart(MapController map, StageBase stage)
+public sealed class MapChart(MapController map, StageBase stage)
 {
     public const int Width = 1760;
     public const int Height = 720;
 
     const int NodeSize = 84;
     const float DotSpacing = 15;
+    const float Rim = 7;
+
+    // Rooms sit on a jittered grid, so two neighbours may come closer than two big discs are wide.
+    const float Clearance = 6;
 
     // The extent of the rules' chart, whose y runs along the levels.
     const float LevelSpacing = 105;
@@ -15,10 +19,30 @@ sealed class MapChart(MapController map, StageBase stage)
     const float RowsAcross = 720;
 
     HashSet<MapSlot> _ahead = [];
+    Dictionary<MapSlot, float> _reach = [];
 
-    public Element Build() => Overlay([Cover(stage.Sprite, focus: 0.3f), Draw(DrawPaths), .. map.Slots.Select(Node)]).Size(Width, Height);
+    public Element Build()
+    {
+        _reach = map.Slots.ToDictionary(slot => slot, slot => map.Slots.Where(other => other != slot)
+            .Select(other => Vector2.Distance(PlaceOf(slot), PlaceOf(other)) - Clearance).DefaultIfEmpty(float.MaxValue).Min());
+        return Overlay([Cover(stage.Sprite, focus: 0.3f), Draw(DrawPaths), .. map.Slots.Select(Node)]).Size(Width, Height);
+    }
 
-    Vector2 PlaceOf(MapSlot slot)
+    /// <summary>
+    /// How wide a room's disc is drawn without its rim: bosses largest and plain fights smallest, swelling while it may be
+    /// entered (<paramref name="pulse"/> from 0 to 1) and under the pointer, but never into a neighbour.
+    /// </summary>
+    public float DiscSize(MapSlot slot, float pulse, bool hovered)
+    {
+        var size = (slot.RoomType == RoomTypes.Boss ? 88 : slot.RoomType == RoomTypes.Normal ? 62 : 72) + 8 * pulse + (hovered ? 8 : 0);
+        return _reach.TryGetValue(slot, out var reach) ? MathF.Min(size, reach - Rim) : size;
+    }
+
+    /// <summary>The width of a room's disc with its rim.</summary>
+    public static float WithRim(float discSize) => discSize + Rim;
+
+    /// <summary>The centre of a room on the chart.</summary>
+    public Vector2 PlaceOf(MapSlot slot)
     {
         var margin = stage.ShortStage ? 170 : 80;
         return new Vector2(
@@ -93,12 +117,12 @@ sealed class MapChart(MapController map, StageBase stage)
         var visited = current || slot.NextSlotConnections.Any(line => line.Taken);
         var lit = visited || _ahead.Contains(slot);
         var pulse = slot.Clickable ? 0.5f + 0.5f * MathF.Sin(painter.Time * 4) : 0;
-        var size = (slot.RoomType == RoomTypes.Boss ? 88 : slot.RoomType == RoomTypes.Normal ? 62 : 72) + 8 * pulse + (hovered ? 8 : 0);
+        var size = DiscSize(slot, pulse, hovered);
         var rim = slot.Clickable || visited ? Palette.BrightGold : RimOf(slot.RoomType) * (lit ? 1 : 0.35f);
 
         if (slot.Clickable) painter.Glow(Box.Around(at, 150 + 30 * pulse), Palette.Ember.Additive() * 0.6f);
         painter.Glow(Box.Around(at + new Vector2(0, 6), size * 1.5f), Palette.Ink * 0.7f);
-        painter.Sprite("skin/disc", at, size + 7, tint: rim);
+        painter.Sprite("skin/disc", at, WithRim(size), tint: rim);
         painter.Sprite("skin/disc", at, size, tint: Color.Lerp(Palette.Night, RimOf(slot.RoomType), lit ? 0.3f : 0.06f));
         painter.Sprite(room.Icon, at, size * 0.84f, tint: lit ? Color.White : new Color(105, 100, 120));
 

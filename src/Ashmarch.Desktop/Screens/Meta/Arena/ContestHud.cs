@@ -7,6 +7,9 @@ sealed class ContestHud() : SceneView(SceneLayer.Hud)
 {
     static readonly Color Unlit = new(52, 52, 120);
 
+    // Each plate stands 320 from the middle, so two of the longest names a player may take would run into each other.
+    const int LongestName = 420;
+
     ArenaModeController Arena => Scene.Arena;
 
     protected override Element Build() => Overlay(
@@ -33,7 +36,8 @@ sealed class ContestHud() : SceneView(SceneLayer.Hud)
         if (plate is null) return null;
 
         var banner = LeagueLooks.Banner(plate.Banner, 130);
-        var name = Row(PlainText(plate.Name).Bold().FontSize(28).OneLine()).Framed(Frames.Panel).Pad(24, 10).Center();
+        var name = Row(PlainText(plate.Name).Bold().FontSize(28).OneLine().With(label => label.MaxWidth = LongestName))
+            .Framed(Frames.Panel).Pad(24, 10).Center();
         return (isOpponent ? Row(name, banner) : Row(banner, name)).Gap(4);
     }
 }

@@ -1,0 +1,38 @@
+using Ashmarch.Desktop.Screens.Run;
+using Microsoft.Xna.Framework;
+
+namespace Ashmarch.Desktop.Tests;
+
+public class MapChartTests
+{
+    [Fact]
+    public void No_two_rooms_touch_even_while_they_pulse_and_one_is_under_the_pointer()
+    {
+        var scene = new Rules.Game(ContentSource.Shipped.Load(), new GameEnvironment { DebugModeOn = true }).Scene;
+        scene.MainMenu.NormalRunBtn();
+        scene.CharacterSelect.CharacterSelected(0);
+
+        // The jitter that brings two bosses of the last level together is random, so every stage is drawn a few times.
+        foreach (var stage in scene.Content.Stages)
+        {
+            scene.Map.LoadNewStage(stage.StageName);
+            for (var draw = 0; draw < 8; draw++, scene.Map.DebugReroll())
+            {
+                var chart = new MapChart(scene.Map, stage);
+                chart.Build();
+                var discs = scene.Map.Slots.Select(slot => (Slot: slot, At: chart.PlaceOf(slot),
+                    Pulsing: MapChart.WithRim(chart.DiscSize(slot, pulse: 1, hovered: false)),
+                    Hovered: MapChart.WithRim(chart.DiscSize(slot, pulse: 1, hovered: true)))).ToList();
+                foreach (var (index, disc) in discs.Index())
+                {
+                    foreach (var other in discs.Take(index))
+                    {
+                        var widest = MathF.Max(disc.Hovered + other.Pulsing, disc.Pulsing + other.Hovered);
+                        Assert.True(Vector2.Distance(disc.At, other.At) >= widest / 2,
+                            $"{stage.Name}: {disc.Slot.RoomType} at {disc.At} runs into {other.Slot.RoomType} at {other.At}");
+                    }
+                }
+            }
+        }
+    }
+}
