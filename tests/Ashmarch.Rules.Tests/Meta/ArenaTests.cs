@@ -31,7 +31,11 @@ public sealed class ArenaTests
         FillPools();
         Assert.Equal((200, 30), (Scene.Inventory.CurrentGold, Scene.Inventory.CurrentForgeDust));
 
-        Fight(win: false);
+        StartFight();
+        Assert.Equal("W0 0 (house)", Scene.Matchup.Opponent!.Name);
+        _game.Decide(win: false);
+        _game.Run(6.2f);
+        Assert.Null(Scene.Matchup.Player);
         Assert.Equal(
             (200 + 40, 30 + 13, "W0 0 (house)"),
             (Scene.Inventory.CurrentGold, Scene.Inventory.CurrentForgeDust, Arena.NextOpponent!.Username));

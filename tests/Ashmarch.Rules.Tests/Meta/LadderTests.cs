@@ -40,9 +40,12 @@ public sealed class LadderTests
         Assert.Equal((30, 15, 6), (Ladder.Scores.Count, Ladder.CurrentEnemyID, Ladder.FightsLeft));
 
         // A change of 58 passes five thresholds, and thirty entries add six places.
-        Fight(win: true);
-        Assert.Equal((1058, 15 - 12), (Ladder.CurrentRating, Ladder.CurrentEnemyID));
+        Ladder.FightButtonClicked();
         Assert.Equal(("Gold 14 (house)", 0), (_game.Scene.Matchup.Opponent!.Name, _game.Scene.Matchup.Opponent.Banner!.ID));
+        _game.Decide(win: true);
+        _game.Run(3.1f);
+        Assert.Equal((1058, 15 - 12), (Ladder.CurrentRating, Ladder.CurrentEnemyID));
+        Assert.Null(_game.Scene.Matchup.Opponent);
         Fight(win: true);
         Assert.Equal(0, Ladder.CurrentEnemyID);
         Fight(win: false);

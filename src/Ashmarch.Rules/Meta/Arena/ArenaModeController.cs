@@ -135,6 +135,7 @@ public sealed class ArenaModeController(Scene scene) : Component(scene)
     void PrepareNextFight(bool win)
     {
         Scene.Combat.InCombat = false;
+        Scene.Matchup.Dismiss();
         SetLootTable();
         Scene.Merchant.SetSlotsfilledToFalse();
         if (win)

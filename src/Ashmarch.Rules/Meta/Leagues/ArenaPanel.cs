@@ -137,6 +137,7 @@ public sealed class ArenaPanel(Scene scene) : Panel(scene)
         Scene.Game.Log.Message($"Ladder fight won: {win}");
         Scene.Clock.After(ResultDelay, this, () =>
         {
+            Scene.Matchup.Dismiss();
             Show();
             PrepareNextFight(win);
         });
