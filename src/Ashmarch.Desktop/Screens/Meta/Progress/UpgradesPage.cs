@@ -91,8 +91,8 @@ sealed class UpgradesPage(Scene scene, UpgradesPanel tree)
             Text(tree.DescriptionOf(upgrade)).FontSize(26).Centered(),
             Spacer(),
             Note(() => Standing(upgrade)).Centered(),
-            Row(Amount(Coins.Arcane, () => upgrade.ArcaneCoinsCost, () => !upgrade.Unlocked && tree.LacksArcaneCoins(upgrade)),
-                Amount(Coins.Blood, () => upgrade.BloodCoinsCost, () => !upgrade.Unlocked && tree.LacksBloodCoins(upgrade)))
+            Row(Amount(Coins.Arcane, () => upgrade.ArcaneCoinsCost, () => tree.LacksArcaneCoins(upgrade)),
+                Amount(Coins.Blood, () => upgrade.BloodCoinsCost, () => tree.LacksBloodCoins(upgrade)))
                 .Gap(32).Center(),
             MainButton("Buy", tree.UpgradeClicked).EnabledIf(() => tree.CanBuy).VisibleIf(() => !upgrade.Unlocked));
     }
