@@ -19,7 +19,6 @@ public class RunFileTests
         ["no party"] = run => run.SavedUnitsData = [],
         ["cell off the grid"] = run => run.SavedUnitsData[0].posY = 5,
         ["unknown item"] = run => run.SavedUnitsData[0].MainHand!.ID = 5000,
-        ["unknown keepsake"] = run => run.SavedKeepsakeData.CurrentKeepsakes = [900],
     };
 
     public static TheoryData<string> FaultNames => [.. Faults.Keys];
@@ -111,6 +110,19 @@ public class RunFileTests
 
         Assert.False(run.Scene.MainMenu.CanContinue || run.HasRunFile);
         Assert.Contains("kept as", Assert.Single(run.Game.Notices));
+    }
+
+    [Fact]
+    public void AnUnknownKeepsakeIsLeftOutAndTheRestOfTheRunResumes()
+    {
+        var run = new Expedition();
+        var record = RunSnapshot.Of(run.Scene);
+        record.SavedKeepsakeData.CurrentKeepsakes = [900, (int)KeepsakeIDs.Dmg10];
+        run.Game.SaveManager.SaveRun(record);
+
+        run.Resume();
+
+        Assert.Equal([KeepsakeIDs.Dmg10], run.Scene.Keepsakes.CurrentKeepsakes.Select(keepsake => keepsake.Id));
     }
 
     [Fact]

@@ -117,6 +117,18 @@ sealed class Cast(Ability ability, UnitActions figure, bool repeated)
         if (!repeated) Scene.Abilities.UseAbility(ability, figure, repeated: true);
     }
 
+    /// <summary>Only a cast that is not itself a repeat rolls for one.</summary>
+    public void RecastOnRoll(float chance)
+    {
+        if (!repeated && Rolls(chance)) Recast();
+    }
+
+    /// <inheritdoc cref="RecastOnRoll(float)"/>
+    public void RecastOnRoll(OptionNames option)
+    {
+        if (Has(option)) RecastOnRoll(Option(option));
+    }
+
     public void Animate() => figure.SetAnimation();
 
     public void Show(EffectNames effect, UnitActions at) => Scene.Effects.CreateVisualEffect(effect, at.WorldPosition);

@@ -43,7 +43,7 @@ static class AreaSpells
             cast.Launch(EffectNames.Bloodbolt, to: target);
             var damage = cast.MagicDamage();
             cast.Apply(BuffTypes.Slow, target, cast.Duration, 20);
-            if (cast.Rolls(CurKniStun)) cast.Stun(target, 3);
+            if (cast.Rolls(cast.Option(CurKniStun))) cast.Stun(target, 3);
             cast.HitMagic(target, damage);
         }
     }
@@ -108,7 +108,7 @@ static class AreaSpells
 
     public static void ArcaneExplosion(Cast cast)
     {
-        for (var bursts = cast.Rolls(ArcExpTrigger) ? 2 : 1; bursts > 0; bursts--)
+        for (var bursts = cast.Rolls(cast.Option(ArcExpTrigger)) ? 2 : 1; bursts > 0; bursts--)
         {
             foreach (var target in cast.Group)
             {

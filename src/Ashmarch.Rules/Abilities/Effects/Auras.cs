@@ -50,7 +50,7 @@ static class Auras
         foreach (var ally in cast.Group)
         {
             Rally(ally, cast.Ability);
-            if (cast.Rolls(CovDur)) Rally(ally, cast.Ability.CurrentAscendedAbility);
+            if (cast.Rolls(cast.Option(CovDur))) Rally(ally, cast.Ability.CurrentAscendedAbility);
         }
 
         void Rally(UnitActions ally, object? source)
@@ -67,7 +67,7 @@ static class Auras
         foreach (var ally in cast.Group)
         {
             cast.Apply(BuffTypes.ZealotAura, ally, cast.Duration, zeal);
-            if (cast.Rolls(ZealDef)) cast.ApplyFrom(cast.Ability.CurrentAscendedAbility, BuffTypes.ZealotAura, ally, cast.Duration, zeal);
+            if (cast.Rolls(cast.Option(ZealDef))) cast.ApplyFrom(cast.Ability.CurrentAscendedAbility, BuffTypes.ZealotAura, ally, cast.Duration, zeal);
         }
     }
 

@@ -8,11 +8,10 @@ static class Blessings
 {
     public static void BlessingOfMight(Cast cast)
     {
-        if (cast.Target is not { } target) return;
-
         var might = cast.Power + cast.Option(BomVal);
-        if (cast.Rolls(BomTarget)) cast.Apply(BuffTypes.BlessingMight, cast.Units.GetRandomUnit(target.Type), cast.Duration, might);
-        cast.Apply(BuffTypes.BlessingMight, target, cast.Duration, might);
+        if (cast.Target is { } target && cast.Rolls(BomTarget))
+            cast.Apply(BuffTypes.BlessingMight, cast.Units.GetRandomUnit(target.Type), cast.Duration, might);
+        cast.Apply(BuffTypes.BlessingMight, cast.Target, cast.Duration, might);
     }
 
     public static void BarkArmor(Cast cast)

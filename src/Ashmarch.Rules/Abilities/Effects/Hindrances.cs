@@ -23,7 +23,7 @@ static class Hindrances
         if (cast.Target is not { } target) return;
 
         cast.Stun(target, cast.Power + cast.Option(ShiSlaDur));
-        if (cast.Rolls(ShiSlaTarget)) cast.Recast();
+        cast.RecastOnRoll(ShiSlaTarget);
     }
 
     public static void MedusaDance(Cast cast)

@@ -52,7 +52,7 @@ static class PhysicalStrikes
         if (cast.Target is not { } target) return;
 
         if (cast.Has(ThrKniBleed)) cast.Apply(BuffTypes.Bleed, target, 5, cast.Option(ThrKniBleed));
-        if (cast.Rolls(ThrKniTrigger)) cast.Recast();
+        cast.RecastOnRoll(ThrKniTrigger);
         cast.Launch(EffectNames.Arrow, to: target);
         cast.HitPhysical(target, cast.PhysicalDamage());
     }
@@ -145,7 +145,7 @@ static class PhysicalStrikes
         var damage = cast.PhysicalDamage().RaisedBy(cast.Option(HelCocDmg));
         cast.Apply(BuffTypes.Burn, target, cast.Duration, damage / 2);
         cast.HitPhysical(target, damage);
-        if (cast.Rolls(cast.OptionOr(HelCocChance, 50))) cast.Recast();
+        cast.RecastOnRoll(cast.OptionOr(HelCocChance, 50));
     }
 
     public static void DarkArrow(Cast cast)

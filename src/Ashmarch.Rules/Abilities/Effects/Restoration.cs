@@ -29,7 +29,7 @@ static class Restoration
         cast.Animate();
         cast.Heal(target, cast.Healing(cast.Power + cast.Option(HealBoltVal)));
         cast.Launch(EffectNames.HealingBolt, to: target);
-        if (cast.Rolls(cast.WholeOption(HealBoltChance) + 50)) cast.Recast();
+        cast.RecastOnRoll(cast.WholeOption(HealBoltChance) + 50);
     }
 
     public static void RefreshingWave(Cast cast)
@@ -38,7 +38,7 @@ static class Restoration
 
         Mend(cast, target, cast.Power);
         target.Unit.ReduceCooldowns(1);
-        if (cast.Rolls(RefWavTrigger)) cast.Recast();
+        cast.RecastOnRoll(RefWavTrigger);
     }
 
     public static void DesperatePrayer(Cast cast)

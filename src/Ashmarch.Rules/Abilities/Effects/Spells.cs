@@ -59,7 +59,7 @@ static class Spells
         cast.Animate();
         cast.Launch(EffectNames.Pyroblast, to: target);
         var damage = cast.MagicDamage();
-        if (cast.Rolls(PyroRecast)) cast.Recast();
+        cast.RecastOnRoll(PyroRecast);
         cast.HitMagic(target, damage.RaisedBy(cast.WholeOption(PyroDmg)), critDamage: 250);
     }
 
@@ -147,7 +147,7 @@ static class Spells
     {
         if (cast.Target is not { } target) return;
 
-        for (var surges = cast.Rolls(LavSurCastTwice) ? 2 : 1; surges > 0; surges--)
+        for (var surges = cast.Rolls(cast.Option(LavSurCastTwice)) ? 2 : 1; surges > 0; surges--)
         {
             cast.Animate();
             cast.Launch(EffectNames.Fireball, to: target);

@@ -59,7 +59,7 @@ static class Summonings
     public static void RevengeCube(Cast cast)
     {
         var stats = new CustomUnitStats(0, (int)GetPercentOfValue(cast.Caster.MaxHealth, 20), 0, 0, 0, 0, "Revenge cube");
-        foreach (var cube in Place(cast, SpecialUnitTypes.RevengeCube, stats, twice: cast.Rolls(CubeAdditional)))
+        foreach (var cube in Place(cast, SpecialUnitTypes.RevengeCube, stats, twice: cast.Rolls(cast.Option(CubeAdditional))))
             cast.Apply(BuffTypes.Thorns, cube, 500, cast.Power + cast.Option(CubeValue));
     }
 

@@ -105,7 +105,7 @@ static class Sweeps
             if (cast.Has(ImpBleed)) cast.Apply(BuffTypes.Bleed, target, 5, cast.Option(ImpBleed));
             cast.HitPhysical(target, cast.PhysicalDamage());
             cast.Launch(EffectNames.PowerStrike, from: target, to: cast.Figure);
-            if (cast.Rolls(ImpRecast)) cast.Recast();
+            cast.RecastOnRoll(ImpRecast);
         }
     }
 

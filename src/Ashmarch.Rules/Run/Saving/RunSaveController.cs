@@ -61,7 +61,6 @@ public sealed class RunSaveController(Scene scene) : Component(scene)
         && SavedMapCheck.CanLoad(Content, run.SavedMapData)
         && Scene.Party.CanLoad(run.SavedUnitsData)
         && Scene.Inventory.CanLoad(run.SavedInventoryData)
-        && run.SavedKeepsakeData.CurrentKeepsakes.All(id => Content.Keepsakes.Any(keepsake => (int)keepsake.Id == id))
         && Scene.Guidelines.CanLoad(run);
 
     void LoadTotals(SavedRunData run)
