@@ -103,6 +103,25 @@ public sealed class TeamTests
         });
     }
 
+    [Fact]
+    public void AnEnemyWhoseAbilityRaisesItsHealthEntersTheFightUnhurt()
+    {
+        var scene = new Skirmish(StageNames.TowerOfSkarth, random: new RandomSource(seed: 1)).Scene;
+        var vitality = Array.Find(scene.Content.Abilities, ability => ability.AbilityName == AbilityNames.Vitality)!;
+        var kind = new EnemyBase
+        {
+            Name = "Warden",
+            Figure = new FigureLook { Picture = "" },
+            BaseHealth = 100,
+            AbilityBases = [new EnemyAbilityBase { Ability = vitality, OverridePrimaryValues = [1200] }],
+        };
+
+        var warden = scene.Enemies.CreateEnemyUnit(kind, new CustomUnitStats(BaseDamage: 20, BaseHealth: 3000, 20f, 25, 4, 4))!;
+
+        Assert.Equal(3000 + (10 + 1200) * 25, warden.Unit.MaxHealth);
+        Assert.Equal(warden.Unit.MaxHealth, warden.Unit.CurrentHealth);
+    }
+
     [Theory]
     [InlineData(false, 0, 1, 1)]
     [InlineData(false, 2, 3, 3)]

@@ -50,6 +50,8 @@ public sealed class EnemyController(Scene scene) : Component(scene)
 
         var unit = new EnemyUnit(Scene, enemyBase, customStats is null ? RollEliteType() : EliteTypes.None, customStats);
         unit.CreateEnemyAbilities(enemyBase);
+        // The unit was filled up before it had its abilities, and a passive of them may raise its health.
+        unit.UpdateCurrentHealth(unit.MaxHealth);
 
         var figure = Scene.Units.Place(unit.Figure, cell);
         SetEnemyMaterial(figure, enemyBase);
