@@ -16,6 +16,12 @@ public sealed class ClassChecksTests
     [InlineData("abilities/creatures.yaml", "Name: Skyfall Ray", "$0\n  ClassAbility: true", "cannot be a class ability: Skyshard")]
     [InlineData("items/6-offhands.yaml", @"(SpecialName: Skyshard\n.*\n\s*SpecialValueUpgraded:) \d+", "$1 99", "asks for level 99")]
     [InlineData("abilities/fighter.yaml", "Sprite: .*", "Sprite: sword steel", "has the icon of an earlier entry")]
+    [InlineData("abilities/mystic.yaml", "Aimed at a random ally, it turns to the most wounded and heals it", "Heals the most wounded ally", "targets RandomAlly but its description does not say so")]
+    [InlineData("abilities/priest.yaml", "Draws <i> times from the abilities of all allies but the caster", "Cuts the cooldown of another ally", "says \"another ally\" but targets AllAllies")]
+    [InlineData("abilities/warrior.yaml", "Strikes two random front-row enemies", "Strikes the front row", "says \"front row\" but targets RandomMeleeEnemy")]
+    [InlineData("abilities/pilgrim.yaml", "it turns to the most wounded and heals it", "it heals", "heals the most wounded ally, so it must say so")]
+    [InlineData("abilities/mystic.yaml", "MagicDamageScaling: 1", "MagicDamageScaling: 0", "multiplies <i> in its description but has no magic scaling")]
+    [InlineData("abilities/mystic.yaml", "TargetType: RandomEnemy", "$0\n  MagicDamageScaling: 0.5", "has a magic scaling of 0.5 that its description does not show")]
     public void FaultyContentIsRefused(string file, string pattern, string replacement, string problem)
     {
         var texts = ContentSource.ReadFolder(Path.Combine(AppContext.BaseDirectory, "content"));

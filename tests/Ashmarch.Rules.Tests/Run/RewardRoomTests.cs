@@ -130,7 +130,7 @@ public class RewardRoomTests
         offer.AddBtnClicked();
         Assert.Equal(("Loading...", false), (offer.AdButtonText, offer.CanPressAdButton));
         camp.Run(5);
-        Assert.Equal("Other dimension revive(Ad) (LOADED) ", offer.AdButtonText);
+        Assert.Equal("Other dimension revive (Ad) (LOADED) ", offer.AdButtonText);
         offer.AddBtnClicked();
         camp.Run(0.1f);
 

@@ -65,12 +65,12 @@ sealed class InspectorView(Scene scene)
             Rating("Phys. damage", () => Sheet.PhysicalDamage),
             Rating("Magic damage", () => Sheet.MagicDamage),
             Rating("Attack speed", () => Sheet.AttackSpeed, speed => $"{speed:0.##}"),
-            Rating("Casting speed", () => Sheet.CastingSpeedBonus),
+            Rating("Cast speed", () => Sheet.CastingSpeedBonus),
             Rating("Healing power", () => Sheet.HealingPower)).Grow(25),
         Ratings(
             Rating("Phys. def.", () => (Sheet.PhysicalDefense, Sheet.PhysicalDamageReduction), Defence),
             Rating("Magic def.", () => (Sheet.MagicDefense, Sheet.MagicDamageReduction), Defence),
-            Rating("Life steal", () => Sheet.LifeSteal),
+            Rating("Lifesteal", () => Sheet.LifeSteal),
             Rating("Spell vamp", () => Sheet.SpellVamp),
             Rating("Debuff resist", () => Sheet.DebuffResist)).Grow(26)).Gap(22).Framed(Frames.Well).Pad(16, 4);
 

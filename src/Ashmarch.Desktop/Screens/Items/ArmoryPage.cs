@@ -13,7 +13,7 @@ public static class ArmoryPage
     {
         Categories.Melee => "Melee weapons",
         Categories.Ranged => "Staves and bows",
-        Categories.Armor => "Armour",
+        Categories.Armor => "Armor",
         Categories.GemsAndRunes => "Gems and runes",
         _ => $"{category}",
     };

@@ -6,7 +6,7 @@ sealed class StageSelectView : View<StageSelectPanel>
 
     protected override Element Build() => Window("Choose your next road",
         Overlay(
-            Text($"{Scene.Map.CurrentStage?.Name} lies behind you.").Center(),
+            Text($"{Scene.Map.CurrentStage?.Name} behind you, the road goes on.").Center(),
             IconButton("ui/pause", "Pause", Scene.UI.OpenPauseMenuPanel).Size(64).Align(Anchor.Right)),
         Rebuild(() => Model.Buttons, _ => Choices([.. Model.Offered])).Tall(660),
         Row().Each(() => Model.Buttons.Where(button => button.Visible).OrderBy(button => button.Stage.StageTier), Milestone)

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Ashmarch.Rules.Units.AbilityBase.AbilityNames;
 
 namespace Ashmarch.Rules.Content;
@@ -48,6 +49,24 @@ static class ClassChecks
         OptionNames.JudCD, OptionNames.DSCD, OptionNames.FirLancCD, OptionNames.DesBolCooldown,
     ];
 
+    /// <summary>
+    /// Words of a description that name whom an active ability reaches, with the target types that reach them. The sheet shows the
+    /// target type beside the description, so the words and the type have to agree both ways for the types listed here.
+    /// </summary>
+    static readonly (Regex Words, TargetTypes[] Types, bool BothWays)[] TargetWords =
+    [
+        (Words(@"all allies"), [TargetTypes.AllAllies], false),
+        (Words(@"all enemies|every enemy"), [TargetTypes.AllEnemies], false),
+        (Words(@"random ally|another ally"), [TargetTypes.RandomAlly], true),
+        (Words(@"random enemy"), [TargetTypes.RandomEnemy, TargetTypes.AllEnemies], false),
+        (Words(@"front-row enem(y|ies)"), [TargetTypes.RandomMeleeEnemy], true),
+        (Words(@"front row"), [TargetTypes.FirstColumn], true),
+        (Words(@"lane of enemies"), [TargetTypes.RandomEnemyRow], true),
+    ];
+
+    /// <summary>How a description says that magic scaling adds a share of magic damage or healing power.</summary>
+    static readonly Dictionary<float, string> ScalingShares = new() { [1f] = "", [0.5f] = "half of " };
+
     public static void Run(GameContent content, ContentReport report)
     {
         report.RequireEach("classes", content.Classes.Select(cls => cls.ClassName));
@@ -64,6 +83,7 @@ static class ClassChecks
         {
             CheckAbility(ability, report);
             CheckEffect(ability, report);
+            CheckDescription(ability, report);
             CheckOwnership(ability, holders.GetValueOrDefault(ability), report);
             foreach (var option in ability.AscendedAbilities) CheckOption(option, ability, report);
         }
@@ -130,6 +150,38 @@ static class ClassChecks
         report.Require(picksOne || AbilityEffects.OnOneTarget(name) is null, ability, "needs a target type that picks one figure");
         report.Require(!picksOne || AbilityEffects.OnAGroup(name) is null, ability, "needs a target type that picks a group");
     }
+
+    /// <summary>
+    /// The description must say what the target line and the scaling beside it show: a heal aimed at one ally turns to the most
+    /// wounded, and magic scaling raises the value by its share and adds that share of magic damage or healing power.
+    /// </summary>
+    static void CheckDescription(AbilityBase ability, ContentReport report)
+    {
+        if (ability.UseType != UseTypes.Active) return;
+
+        var text = ability.Description;
+        foreach (var (words, types, bothWays) in TargetWords)
+        {
+            var says = words.Match(text);
+            var reaches = types.Contains(ability.TargetType);
+            report.Require(!says.Success || reaches, ability, $"says \"{says.Value}\" but targets {ability.TargetType}");
+            report.Require(says.Success || !reaches || !bothWays, ability, $"targets {ability.TargetType} but its description does not say so");
+        }
+
+        var turnsToTheWounded = ability.AbilityTypes.Any(tag => tag.Type == AbilityTypes.Healing) && AbilityEffects.OnOneTarget(ability.AbilityName) is not null;
+        report.Require(!turnsToTheWounded || text.Contains("most wounded", StringComparison.Ordinal), ability, "heals the most wounded ally, so it must say so");
+
+        var scaling = ability.MagicDamageScaling;
+        report.Require(!text.Contains("<i> ×", StringComparison.Ordinal) || scaling != 0, ability, "multiplies <i> in its description but has no magic scaling");
+        if (scaling == 0) return;
+
+        var share = ScalingShares.GetValueOrDefault(scaling);
+        var describesIt = text.Contains($"<i> × {Utils.Number(1 + scaling)}", StringComparison.Ordinal) && share is not null
+            && (text.Contains($"plus {share}magic damage", StringComparison.Ordinal) || text.Contains($"plus {share}healing power", StringComparison.Ordinal));
+        report.Require(describesIt, ability, $"has a magic scaling of {Utils.Number(scaling)} that its description does not show");
+    }
+
+    static Regex Words(string pattern) => new($@"\b({pattern})\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
     static void CheckOwnership(AbilityBase ability, int classes, ContentReport report)
     {

@@ -3,7 +3,8 @@ namespace Ashmarch.Rules.Run;
 /// <summary>The offer to raise the fallen after a won fight. <see cref="RunFlow"/> takes the answer.</summary>
 public sealed class ReviveUnitsPanel(Scene scene) : Panel(scene)
 {
-    const string AdButtonDefaultText = "Other dimension revive(Ad)";
+    /// <summary>The ad button's words: its own, unless the room settings give others.</summary>
+    public string AdButtonDefaultText { get; set; } = scene.Content.RoomSettings.AdButtonText ?? "Other dimension revive(Ad)";
 
     public override bool CanDismiss => false;
 
@@ -17,7 +18,7 @@ public sealed class ReviveUnitsPanel(Scene scene) : Panel(scene)
 
     public bool CanPressAdButton { get; private set; }
 
-    public string AdButtonText { get; private set; } = AdButtonDefaultText;
+    public string AdButtonText { get => field ?? AdButtonDefaultText; private set; }
 
     /// <summary>The first press asks for an ad, and one after it has loaded shows it.</summary>
     public void AddBtnClicked()

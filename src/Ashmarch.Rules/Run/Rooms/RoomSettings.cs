@@ -1,6 +1,6 @@
 namespace Ashmarch.Rules.Run;
 
-/// <summary>The shrines' prices in gold, and the enemies that encounters wake.</summary>
+/// <summary>The shrines' prices in gold, the enemies that encounters wake, and the words of the revive offer's ad button.</summary>
 public sealed class RoomSettings
 {
     public int HealCost { get; init; }
@@ -17,4 +17,7 @@ public sealed class RoomSettings
 
     public EnemyBase SleepingGuard { get; init; } = null!;
     public EnemyBase Mimic { get; init; } = null!;
+
+    /// <summary>None leaves the button its own words.</summary>
+    public string? AdButtonText { get; init; }
 }

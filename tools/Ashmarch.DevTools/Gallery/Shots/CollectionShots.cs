@@ -72,6 +72,6 @@ static class CollectionShots
     static void Open(Shot shot, Collection.Tabs tab)
     {
         shot.Click("Collection");
-        shot.Click(tab == Collection.Tabs.Armory ? "Armoury" : $"{tab}");
+        shot.Click(tab == Collection.Tabs.Armory ? "Armory" : $"{tab}");
     }
 }

@@ -20,7 +20,7 @@ sealed class CollectionView : View<Collection>
             _ => KeepsakesPage.Of(Content, Model.Keepsakes),
         }).Grow()).Size(1880, 1060);
 
-    static string Caption(Pages page) => page == Pages.Armory ? "Armoury" : $"{page}";
+    static string Caption(Pages page) => page == Pages.Armory ? "Armory" : $"{page}";
 
     string Counter(Pages page) => $"{Model.Unlocks(page)}".Colored(Model.IsComplete(page) ? Palette.Good : Palette.Muted);
 }

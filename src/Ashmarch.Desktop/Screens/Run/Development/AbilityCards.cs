@@ -39,7 +39,7 @@ static class AbilityCards
                 detail.IsActive ? TargetingPicture.Of(detail.Ability.TargetType) : null),
             detail.Cooldown is { } cooldown ? Figure("motifs/hourglass", "Cooldown", $"{Utils.Number(cooldown)} s") : null,
             detail.Duration is { } duration ? Figure("motifs/candle", "Duration", $"{Utils.Number(duration)} s") : null,
-            Figure("motifs/arcane-orb", "Magic scaling", Utils.Number(detail.Ability.MagicDamageScaling))).Gap(6),
+            Figure("motifs/arcane-orb", "Bonus scaling", Utils.Number(detail.Ability.MagicDamageScaling))).Gap(6),
         .. actions,
     ]);
 

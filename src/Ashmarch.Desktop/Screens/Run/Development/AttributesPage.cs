@@ -11,7 +11,7 @@ static class AttributesPage
     [
         (Attributes.Strength, "motifs/flexed-arm", Palette.Bad, "10 health and 1 physical damage for each point."),
         (Attributes.Agility, "motifs/winged-boot", Palette.Good, "1 attack speed, 1% critical chance and ¼% dodge for each point."),
-        (Attributes.Intellect, "motifs/brain", Palette.Arcane, "1 magic damage and 1 casting speed for each point."),
+        (Attributes.Intellect, "motifs/brain", Palette.Arcane, "1 magic damage and 1 cast speed for each point."),
     ];
 
     public static Element Of(AttributesPanel tab) => Column(
