@@ -3,7 +3,7 @@ using Myra.Graphics2D.UI;
 
 namespace Ashmarch.Desktop.Widgets;
 
-/// <summary>The mouse in one frame, in canvas units.</summary>
+/// <summary>The mouse at one moment: as a frame finds it, or as the button changed. In canvas units.</summary>
 public readonly record struct Pointer(Vector2 Position, bool IsDown = false, float Wheel = 0);
 
 /// <summary>Holds the elements on screen and routes the pointer to them: hover, press, wheel, tooltips, drag and drop.</summary>
