@@ -92,11 +92,11 @@ public sealed class GameWindow : IDisposable
         SetButton(down: false, right);
     }
 
-    /// <summary>Presses and lets go at once, faster than a frame, as a touchpad's tap does, and returns without waiting.</summary>
+    /// <summary>Presses and lets go at once, faster than a frame, as a touchpad's tap does, and returns some frames later.</summary>
     public void Tap(string name)
     {
         MoveTo(Find(name, enabled: true));
-        Send("click", "1");
+        SendAndWait("click", "1");
     }
 
     public void Drag(Landmark from, Landmark to)
