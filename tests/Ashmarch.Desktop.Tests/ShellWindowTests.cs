@@ -41,6 +41,26 @@ public class ShellWindowTests
     }
 
     [WindowFact]
+    public void ATapShorterThanAFrameIsTaken()
+    {
+        using var window = new GameWindow().Launch();
+        for (var tap = 0; tap < 10; tap++)
+        {
+            window.Tap("New run");
+            window.WaitForPanel<GameModeSelectPanel>();
+            window.PressEscape();
+            window.WaitForPanel<MainMenuPanel>();
+        }
+
+        // The text box is a widget of the library's own, which reads the button as it draws.
+        window.Tap("Settings");
+        window.Tap("Enter a code");
+        window.Type("nonsense");
+        window.Press("Return");
+        window.Find("InvalidCode");
+    }
+
+    [WindowFact]
     public void ADamagedAccountIsToldToThePlayer()
     {
         using var window = new GameWindow();

@@ -15,6 +15,7 @@ sealed class PlayerWindow : CanvasWindow, IApplication
     readonly GameEnvironment _environment;
     readonly ScreenReport? _report;
     readonly Speakers _speakers;
+    readonly MouseButtonWatch? _buttons;
     Rules.Game _game = null!;
     ScreenHost _screens = null!;
     float _undrawnSeconds;
@@ -27,6 +28,7 @@ sealed class PlayerWindow : CanvasWindow, IApplication
         (_content, _report, _speakers) = (content, report, new Speakers());
         _environment = environment with { Sound = _speakers, Application = this };
         MaxElapsedTime = TimeSpan.FromSeconds(0.1);
+        _buttons = MouseButtonWatch.Start();
         Activated += (_, _) => _isInBackground = false;
         Deactivated += (_, _) => _isInBackground = true;
     }
@@ -59,9 +61,13 @@ sealed class PlayerWindow : CanvasWindow, IApplication
         var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         _undrawnSeconds += seconds;
         _speakers.Update();
-        if (_isInBackground) return;
+        if (_isInBackground)
+        {
+            _buttons?.Clear();
+            return;
+        }
 
-        _screens.Point(ReadPointer());
+        ReadPointer();
         _game.Advance(seconds);
     }
 
@@ -78,17 +84,25 @@ sealed class PlayerWindow : CanvasWindow, IApplication
     protected override void UnloadContent()
     {
         _speakers.Dispose();
+        _buttons?.Dispose();
         _screens?.Dispose();
         base.UnloadContent();
     }
 
-    Pointer ReadPointer()
+    // Each change of the button reaches the widgets where it happened, and the mouse as it is now comes last.
+    void ReadPointer()
     {
+        while (_buttons?.TryTake(out var change) == true) _screens.Point(PointerAt(change.Position, change.IsDown));
+
         var mouse = Mouse.GetState();
-        var area = CanvasArea;
-        var position = (mouse.Position - area.Location).ToVector2() * Box.Canvas.Width / area.Width;
         var notches = (mouse.ScrollWheelValue - _wheel) / WheelNotch;
         _wheel = mouse.ScrollWheelValue;
-        return new Pointer(position, mouse.LeftButton == ButtonState.Pressed, notches);
+        _screens.Point(PointerAt(mouse.Position, mouse.LeftButton == ButtonState.Pressed) with { Wheel = notches });
+    }
+
+    Pointer PointerAt(Point inWindow, bool isDown)
+    {
+        var area = CanvasArea;
+        return new Pointer((inWindow - area.Location).ToVector2() * Box.Canvas.Width / area.Width, isDown);
     }
 }

@@ -3,7 +3,7 @@ using Myra.Graphics2D.UI;
 
 namespace Ashmarch.Desktop.Widgets;
 
-/// <summary>The mouse in one frame, in canvas units.</summary>
+/// <summary>The mouse at one moment: as a frame finds it, or as the button changed. In canvas units.</summary>
 public readonly record struct Pointer(Vector2 Position, bool IsDown = false, float Wheel = 0);
 
 /// <summary>Holds the elements on screen and routes the pointer to them: hover, press, wheel, tooltips, drag and drop.</summary>
@@ -21,6 +21,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     Vector2 _pressedAt;
     float _doubleClickEnd;
     bool _hasScreenChanged;
+    Pointer? _undrawnPress;
 
     public Surface(Painter painter, Action playClick)
     {
@@ -29,8 +30,12 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
 
         // The window hands keys over as events; polling would miss a tap shorter than a frame.
         (HasExternalTextInput, KeyDownHandler) = (true, null);
+        // Myra's own widgets read the button only as they are drawn, so a press let go before then still shows to them once.
         MyraEnvironment.MouseInfoGetter = () =>
-            new MouseInfo { Position = (Pointer.Position * Scale).ToPoint(), IsLeftButtonDown = Pointer.IsDown };
+        {
+            var seen = _undrawnPress ?? Pointer;
+            return new MouseInfo { Position = (seen.Position * Scale).ToPoint(), IsLeftButtonDown = seen.IsDown };
+        };
         Widgets.Add(Content);
         Widgets.Add(_floating);
     }
@@ -68,7 +73,11 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         Hover(ElementAt(pointer.Position));
         if (Held is { IsPlaced: false } && Cargo == null) Held = null;
 
-        if (pointer.IsDown && !previous.IsDown) Press();
+        if (pointer.IsDown && !previous.IsDown)
+        {
+            _undrawnPress ??= pointer;
+            Press();
+        }
         else if (pointer.IsDown) Hold();
         else if (previous.IsDown) Release();
 
@@ -85,6 +94,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         {
             LayOut();
             Render();
+            _undrawnPress = null;
         }
         finally
         {

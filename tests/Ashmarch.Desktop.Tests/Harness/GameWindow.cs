@@ -92,6 +92,13 @@ public sealed class GameWindow : IDisposable
         SetButton(down: false, right);
     }
 
+    /// <summary>Presses and lets go at once, faster than a frame, as a touchpad's tap does, and returns some frames later.</summary>
+    public void Tap(string name)
+    {
+        MoveTo(Find(name, enabled: true));
+        SendAndWait("click", "1");
+    }
+
     public void Drag(Landmark from, Landmark to)
     {
         MoveTo(from);
@@ -140,7 +147,7 @@ public sealed class GameWindow : IDisposable
         WaitUntil(screen => screen.PointerX == x && screen.PointerY == y, "the pointer to arrive");
     }
 
-    // The game polls the mouse, so each change is held until a frame has seen it.
+    // Each change is held until a frame has seen it, so that the test goes on only once the game has taken it.
     void SetButton(bool down, bool right = false)
     {
         Send(down ? "mousedown" : "mouseup", right ? "3" : "1");
