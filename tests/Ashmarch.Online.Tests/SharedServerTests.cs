@@ -157,7 +157,7 @@ public sealed class SharedServerTests : IDisposable
     {
         var variables = new Dictionary<string, string> { ["ASPNETCORE_FORWARDEDHEADERS_ENABLED"] = "true" };
         using var unnamed = new ServerProcess(_folder["unnamed.db"], environment: variables);
-        using var named = new ServerProcess(_folder["named.db"], environment: variables, options: ["--proxy", "127.0.0.1"]);
+        using var named = new ServerProcess(_folder["named.db"], options: ["--proxy", "127.0.0.1"]);
 
         var refused = await RefusedCodeReadsAsync(unnamed);
         _output.WriteLine($"With no proxy named, {refused} of 100 code reads under changing forwarded addresses were refused.");

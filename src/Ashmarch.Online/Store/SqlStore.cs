@@ -95,6 +95,7 @@ public sealed class SqlStore : IDisposable
             sender    TEXT NOT NULL, -- the address, as the rate limits count it
             pushed_at BIGINT NOT NULL
         );
-        CREATE INDEX IF NOT EXISTS signed_out_pushes_by_sender ON signed_out_pushes (sender, board, pushed_at);
+        CREATE INDEX IF NOT EXISTS signed_out_pushes_by_sender ON signed_out_pushes (board, sender);
+        CREATE INDEX IF NOT EXISTS signed_out_pushes_by_age ON signed_out_pushes (pushed_at);
         """;
 }
