@@ -12,8 +12,6 @@ public sealed class TrustedProxies(IReadOnlyList<IPNetwork> networks)
 {
     public static TrustedProxies None { get; } = new([]);
 
-    public IReadOnlyList<IPNetwork> Networks => networks;
-
     /// <summary>Each one address, or a network such as 10.1.0.0/16.</summary>
     public static TrustedProxies Of(IEnumerable<string> texts) =>
         new([.. texts.Select(text => TryParse(text, out var network) ? network : throw new FormatException($"{text} is no network."))]);
@@ -34,7 +32,7 @@ public sealed class TrustedProxies(IReadOnlyList<IPNetwork> networks)
 
     internal void Use(WebApplication app)
     {
-        // Should the variable have added a step of its own too, the header is gone by the time this one looks.
+        // A step that the variable adds runs first, with the same trust, and leaves nothing that this one would take.
         if (networks.Count > 0) app.UseForwardedHeaders();
     }
 
