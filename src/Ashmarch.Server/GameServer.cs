@@ -8,7 +8,8 @@ namespace Ashmarch.Server;
 /// <summary>The store behind HTTP. Everything that lasts is in the database, so several servers can stand before one.</summary>
 public static class GameServer
 {
-    public static WebApplication Create(SqlStore store, string urls, RateLimits limits, TimeProvider? time = null, TrustedProxies? proxies = null)
+    public static WebApplication Create(
+        SqlStore store, string urls, RateLimits limits, TimeProvider? time = null, TrustedProxies? proxies = null)
     {
         proxies ??= TrustedProxies.None;
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });

@@ -186,7 +186,8 @@ public sealed class ServerTests : IAsyncLifetime
     [Fact]
     public async Task MalformedAndOversizedRequestsAreRefusedAndLeaveTheBoardReadable()
     {
-        static string With(string data) => $$"""{"user_id":"1","username":"test1","score":1000,"timestamp":{{Now}},"data":{"x":{{data}}} }""";
+        static string With(string data) =>
+            $$"""{"user_id":"1","username":"test1","score":1000,"timestamp":{{Now}},"data":{"x":{{data}}} }""";
         (string Method, string Path, string? Body)[] requests =
         [
             ("POST", RecordsPath, "{"),

@@ -153,6 +153,35 @@ public sealed class SharedServerTests : IDisposable
     }
 
     [Fact]
+    public async Task ALadderAndARunInTheHallOfFameEndOnTheirBoards()
+    {
+        var ada = StartRun(NewDevice().SignIn("Ada", register: true));
+        var ladder = ada.Scene.Ladder;
+        ada.Scene.Flow.ShowLeaderboarsChoosePanel(Leagues.Bronze);
+        ada.Scene.LeagueChoice.ChooseArenaLeaderboards();
+        while (ladder.CurrentButtonState != ArenaPanel.FightButtonStates.Summary)
+        {
+            ada.PlayUntil(() => ladder.CanPressButton);
+            ladder.FightButtonClicked();
+        }
+
+        var bob = StartRun(NewDevice().SignIn("Bob", register: true));
+        bob.Scene.Account.Score = LeagueChoicePanel.HallOfFameScoreLimit + 1;
+        bob.Scene.Flow.ShowLeaderboarsChoosePanel(Leagues.Silver);
+        bob.Scene.LeagueChoice.ChooseHallOfFame();
+        ada.Settle();
+        bob.Settle();
+
+        using var reader = new HttpOnlineServices(_server.Address, new TokenFile(_folder["reader"]));
+        async Task<IEnumerable<long>> ScoresAsync(Leagues league, Device device) =>
+            (await reader.Boards.GetUserRecordsAsync(LeaderboardsController.PathOf(league), device.Scene.GameServices.CurrentUserID))
+            .Select(entry => entry.Position.Score);
+        Assert.Equal(0, ladder.FightsLeft);
+        Assert.Equal([ladder.CurrentRating], await ScoresAsync(Leagues.Bronze, ada));
+        Assert.Equal([LeagueChoicePanel.HallOfFameScoreLimit + 1], await ScoresAsync(Leagues.HallOfFame, bob));
+    }
+
+    [Fact]
     public async Task AForwardedAddressCountsOnlyFromANamedProxy()
     {
         var variables = new Dictionary<string, string> { ["ASPNETCORE_FORWARDEDHEADERS_ENABLED"] = "true" };
@@ -197,6 +226,13 @@ public sealed class SharedServerTests : IDisposable
     {
         _devices.Add(new Device(_server.Address));
         return _devices[^1];
+    }
+
+    static Device StartRun(Device device)
+    {
+        device.Scene.MainMenu.NormalRunBtn();
+        device.Scene.CharacterSelect.CharacterSelected(0);
+        return device;
     }
 
     static Device StartArena(Device device, int recruit = 0)
