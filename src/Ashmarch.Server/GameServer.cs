@@ -8,19 +8,24 @@ namespace Ashmarch.Server;
 /// <summary>The store behind HTTP. Everything that lasts is in the database, so several servers can stand before one.</summary>
 public static class GameServer
 {
-    public static WebApplication Create(SqlStore store, string urls, RateLimits limits, TimeProvider? time = null)
+    public static WebApplication Create(
+        SqlStore store, string urls, RateLimits limits, TimeProvider? time = null, TrustedProxies? proxies = null)
     {
+        proxies ??= TrustedProxies.None;
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseUrls(urls).UseKestrelHttpsConfiguration();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Wire.MaxBodyBytes);
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Services
             .AddSingleton(store)
+            .AddSingleton(time ?? TimeProvider.System)
             .AddSingleton(new PlayerAccounts(store.Players, time ?? TimeProvider.System))
             .ConfigureHttpJsonOptions(json => Wire.Configure(json.SerializerOptions))
             .AddRateLimiter(limits.Configure);
+        proxies.Configure(builder.Services);
 
         var app = builder.Build();
+        proxies.Use(app);
         app.UseRateLimiter();
         app.Use(IgnoreCharset);
         app.MapBoards();

@@ -17,6 +17,7 @@ sealed class PlayerAccounts(SqlPlayers players, TimeProvider time)
     public async Task<SignInAnswer> RegisterAsync(Credentials credentials)
     {
         if (credentials.FindFault() is { } fault) return new(fault);
+        if (TestIdentities.IsReserved(credentials.Name)) return new(SignInStatus.NameTaken);
 
         var hash = _hasher.HashPassword(credentials, credentials.Password);
         var player = new StoredPlayer(Guid.NewGuid().ToString("N"), credentials.Name, hash);

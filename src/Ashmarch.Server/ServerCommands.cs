@@ -28,17 +28,29 @@ static class ServerCommands
             Description = "Where to listen. Games on other machines sign in only over https.",
             DefaultValueFactory = _ => "http://localhost:5180",
         };
+        var proxies = new Option<string[]>("--proxy")
+        {
+            Description = "A proxy, or a network of them, whose X-Forwarded-For names the player's address. Repeat for more.",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
+        proxies.Validators.Add(result =>
+        {
+            foreach (var token in result.Tokens.Where(token => !TrustedProxies.TryParse(token.Value, out _)))
+                result.AddError($"{token.Value} is neither an address nor a network.");
+        });
         var root = new RootCommand("Serves Ashmarch's boards, profiles and gift codes to the players who share them.")
         {
             Sqlite,
             Postgres,
             urls,
+            proxies,
             new Command("codes", "Manage gift codes.") { AddCode() },
         };
         root.SetAction((given, stop) => WithStoreAsync(given, async store =>
         {
             await store.Boards.SetHouseTeamsFromAsync(HouseTeamFiles.ShippedFolder);
-            await using var server = GameServer.Create(store, given.GetRequiredValue(urls), new RateLimits());
+            var trusted = TrustedProxies.Of(given.GetValue(proxies) ?? []);
+            await using var server = GameServer.Create(store, given.GetRequiredValue(urls), new RateLimits(), proxies: trusted);
             await ((IHost)server).RunAsync(stop);
             return 0;
         }));

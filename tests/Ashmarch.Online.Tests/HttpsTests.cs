@@ -53,7 +53,7 @@ public sealed class HttpsTests : IDisposable
         var ada = Connect("Ada");
         Assert.Equal(SignInStatus.Success, await ada.SignIn.RegisterAsync(new("Ada", Password)));
         var adaId = ada.SignIn.Player!.UserId;
-        await ada.Boards.PushAsync(Board, Record(adaId, 7, name: "Ada"));
+        await ada.Boards.PushAsync(Board, Record(adaId, 1007, Now, name: "Ada"));
 
         var away = Connect("away");
         Assert.Equal(SignInStatus.Success, await away.SignIn.SignInAsync(new("ada", Password)));

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Ashmarch.Online.Http;
 using Ashmarch.Online.Store;
 using Ashmarch.Server;
+using Ashmarch.Server.Endpoints;
 using Microsoft.AspNetCore.Builder;
 using static Ashmarch.Online.Tests.Records;
 
@@ -93,24 +94,77 @@ public sealed class ServerTests : IAsyncLifetime
         var bobId = (await RegisterAsync("Bob")).SignIn.Player!.UserId;
         var stranger = Connect("stranger").Boards;
 
-        await ada.Boards.PushAsync(Board, Record(adaId, 2, name: "Ada"));
-        await stranger.PushAsync(Board, Record("42", 1, name: "test7"));
+        await ada.Boards.PushAsync(Board, Record(adaId, 1002, Now, name: "Ada"));
+        await stranger.PushAsync(Board, Record("42", 1001, Now, name: "test7"));
 
-        Assert.Equal(HttpStatusCode.Forbidden, await PushAsync(Record(adaId, 9, name: "Bob"), TokenOf("Bob")));
-        Assert.Equal(HttpStatusCode.Forbidden, await PushAsync(Record(bobId, 9, name: "Ada"), TokenOf("Bob")));
-        Assert.Equal(HttpStatusCode.Unauthorized, await PushAsync(Record(adaId, 9, name: "Ada"), "made-up"));
-        Assert.Equal(HttpStatusCode.Unauthorized, await PushAsync(Record(adaId, 9, name: "test7")));
-        Assert.Equal(HttpStatusCode.Unauthorized, await PushAsync(Record("42", 9, name: "Ada")));
-        Assert.Equal(HttpStatusCode.Unauthorized, await PushAsync(Record("100", 9, name: "test7")));
+        Assert.Equal(HttpStatusCode.Forbidden, await PushAsync(Record(adaId, 1009, Now, name: "Bob"), TokenOf("Bob")));
+        Assert.Equal(HttpStatusCode.Forbidden, await PushAsync(Record(bobId, 1009, Now, name: "Ada"), TokenOf("Bob")));
+        Assert.Equal(HttpStatusCode.Unauthorized, await PushAsync(Record(adaId, 1009, Now, name: "Ada"), "made-up"));
+        Assert.Equal(HttpStatusCode.Unauthorized, await PushAsync(Record(adaId, 1009, Now, name: "test7")));
+        Assert.Equal(HttpStatusCode.Unauthorized, await PushAsync(Record("42", 1009, Now, name: "Ada")));
+        Assert.Equal(HttpStatusCode.Unauthorized, await PushAsync(Record("100", 1009, Now, name: "test7")));
 
-        var page = await stranger.GetPageAsync(Board, Everything);
+        var page = await stranger.GetPageAsync(Board, UpToNow);
         Assert.Equal(["Ada", "test7"], page.Names());
-        Assert.Equal(["test7"], (await stranger.GetPageAsync(Board, Everything with { After = page[0].Position })).Names());
+        Assert.Equal(["test7"], (await stranger.GetPageAsync(Board, UpToNow with { After = page[0].Position })).Names());
         Assert.Equal(["Ada"], (await stranger.GetUserRecordsAsync(Board, adaId)).Names());
         Assert.Equal([999], await stranger.FindRemovedAsync(Board, [page[0].Position.Key, 999]));
 
         Task<HttpStatusCode> PushAsync(JsonObject record, string? token = null) =>
             SendAsync("POST", RecordsPath, record.ToJsonString(), token);
+    }
+
+    [Fact]
+    public async Task ABoardTakesOnlyWhatAGameCouldSend()
+    {
+        var now = Now;
+        var year2200 = BoardRecord.TimestampOf(new DateTimeOffset(2200, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        var padded = $$"""{"name":"{{new string('x', FairRecords.MaxLength)}}"}""";
+        (string Board, long Score, long Timestamp, string Data, HttpStatusCode Status)[] pushes =
+        [
+            ("Anything_1", 1000, now, "{}", HttpStatusCode.NotFound),
+            ("Bronze_29", 1000, now, "{}", HttpStatusCode.NotFound),
+            ("Bronze_30", 1L << 62, now, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Bronze_30", 334, now, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Bronze_30", 1000, year2200, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Bronze_30", 1000, now - 3600, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Bronze_30", 1000, now, padded, HttpStatusCode.UnprocessableEntity),
+            ("HallOfFame_30", 299, now, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Arena_30", 10, now, "{}", HttpStatusCode.UnprocessableEntity),
+            ("W3_30", 1100, now, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Bronze_30", 1000, now - 60, "{}", HttpStatusCode.Created),
+            ("Gold_30", 1896, now + 60, "{}", HttpStatusCode.Created),
+            ("HallOfFame_30", int.MaxValue, now, "{}", HttpStatusCode.Created),
+            ("Arena_30", 100, now, "{}", HttpStatusCode.Created),
+            ("endless_30", 0, now, "{}", HttpStatusCode.Created),
+        ];
+
+        foreach (var (board, score, timestamp, data, status) in pushes)
+        {
+            var record = Record("5", score, timestamp, name: "test5", data: data).ToJsonString();
+            Assert.True(status == await SendAsync("POST", $"boards/{board}/records", record), $"{board} {score} at {timestamp}");
+        }
+
+        var bronze = await Connect("reader").Boards.GetPageAsync("Bronze_30", UpToNow);
+        Assert.Equal([1000], bronze.Select(entry => entry.Position.Score));
+    }
+
+    [Fact]
+    public async Task NobodyPosesAsASignedOutGameAndOneAddressTakesFewPlacesWithThem()
+    {
+        var signIn = Connect("other").SignIn;
+        Assert.Equal(SignInStatus.NameTaken, await signIn.RegisterAsync(new("test5", Password)));
+        Assert.Equal(SignInStatus.NameTaken, await signIn.RegisterAsync(new("TEST99", Password)));
+        Assert.Equal(SignInStatus.Success, await signIn.RegisterAsync(new("test100", Password)));
+
+        Task<HttpStatusCode> PushAsync(string board, int user) =>
+            SendAsync("POST", $"boards/{board}/records", Record($"{user}", 1000, Now, name: $"test{user}").ToJsonString());
+        for (var user = 0; user < TestIdentities.MostRecordsPerSender; user++)
+            Assert.Equal(HttpStatusCode.Created, await PushAsync(Board, user));
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, await PushAsync(Board, 99));
+        Assert.Equal(HttpStatusCode.Created, await PushAsync("Silver_30", 99));
+        Assert.Equal(TestIdentities.MostRecordsPerSender, (await Connect("reader").Boards.GetPageAsync(Board, UpToNow)).Count);
     }
 
     [Fact]
@@ -132,7 +186,8 @@ public sealed class ServerTests : IAsyncLifetime
     [Fact]
     public async Task MalformedAndOversizedRequestsAreRefusedAndLeaveTheBoardReadable()
     {
-        static string With(string data) => $$"""{"user_id":"1","username":"test1","score":1,"timestamp":500,"data":{"x":{{data}}} }""";
+        static string With(string data) =>
+            $$"""{"user_id":"1","username":"test1","score":1000,"timestamp":{{Now}},"data":{"x":{{data}}} }""";
         (string Method, string Path, string? Body)[] requests =
         [
             ("POST", RecordsPath, "{"),
@@ -166,7 +221,7 @@ public sealed class ServerTests : IAsyncLifetime
         }
 
         Assert.Equal(HttpStatusCode.Created, await SendAsync("POST", RecordsPath, With("1")));
-        Assert.Single(await Connect("reader").Boards.GetPageAsync(Board, Everything));
+        Assert.Single(await Connect("reader").Boards.GetPageAsync(Board, UpToNow));
     }
 
     [Theory]
@@ -180,7 +235,7 @@ public sealed class ServerTests : IAsyncLifetime
 
         var status = await SendContentAsync("POST", path, body);
 
-        Assert.Empty(await Connect("reader").Boards.GetPageAsync(Board, Everything));
+        Assert.Empty(await Connect("reader").Boards.GetPageAsync(Board, UpToNow));
         Assert.Equal(HttpStatusCode.BadRequest, status);
     }
 

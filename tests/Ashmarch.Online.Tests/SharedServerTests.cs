@@ -1,3 +1,10 @@
+using System.Net;
+using System.Net.Http.Json;
+using Ashmarch.Online.Http;
+using Ashmarch.Server;
+using Ashmarch.Server.Endpoints;
+using Xunit.Abstractions;
+using static Ashmarch.Online.Tests.Records;
 using static Ashmarch.Rules.Meta.ArenaModeController;
 
 namespace Ashmarch.Online.Tests;
@@ -9,7 +16,13 @@ public sealed class SharedServerTests : IDisposable
     readonly List<Device> _devices = [];
     readonly ServerProcess _server;
 
-    public SharedServerTests() => _server = new ServerProcess(_folder["server.db"]);
+    readonly ITestOutputHelper _output;
+
+    public SharedServerTests(ITestOutputHelper output)
+    {
+        _output = output;
+        _server = new ServerProcess(_folder["server.db"]);
+    }
 
     public void Dispose()
     {
@@ -101,10 +114,125 @@ public sealed class SharedServerTests : IDisposable
         Assert.Equivalent(account, ada.Scene.Account.ToPlayerData(), strict: true);
     }
 
+    [Fact]
+    public async Task TheGamesOwnUploadsAreTakenTheLargestTeamAmongThem()
+    {
+        var ada = NewDevice().SignIn(new string('A', Credentials.MaxNameLength), register: true);
+        var scene = ada.Scene;
+        LargestTeam.Field(scene);
+        var largest = new UserScore(
+            scene.GameServices.CurrentUserID, scene.GameServices.CurrentUserName, int.MinValue, Now, SnapshotEncoder.Encode(scene));
+        var length = largest.ToDictionary().ToJsonString().Length;
+        _output.WriteLine($"The largest record is {length} characters long; a board takes {FairRecords.MaxLength}.");
+        Assert.InRange(length, FairRecords.MaxLength * 3 / 4, FairRecords.MaxLength);
+
+        // The ends of what a ladder, a run and an arena run can bring.
+        (Leagues League, int Score)[] uploads =
+        [
+            (Leagues.Bronze, Ladder(win: false, dayOfMonth: 1)), (Leagues.Gold, Ladder(win: true, dayOfMonth: 31)),
+            (Leagues.HallOfFame, LeagueChoicePanel.HallOfFameScoreLimit), (Leagues.HallOfFame, int.MaxValue),
+            (Leagues.Arena, 11), (Leagues.Arena, 100), (Leagues.W0, 0), (Leagues.endless, 1099),
+        ];
+        foreach (var (league, score) in uploads) scene.Leaderboards.AddScore(league, score);
+        var guest = NewDevice();
+        guest.Scene.MainMenu.NormalRunBtn();
+        guest.Scene.CharacterSelect.CharacterSelected(0);
+        guest.Scene.Leaderboards.AddScore(Leagues.Bronze, LadderRating.Initial);
+        ada.Settle();
+        guest.Settle();
+
+        using var reader = new HttpOnlineServices(_server.Address, new TokenFile(_folder["reader"]));
+        foreach (var (league, score) in uploads)
+        {
+            var own = await reader.Boards.GetUserRecordsAsync(LeaderboardsController.PathOf(league), scene.GameServices.CurrentUserID);
+            Assert.Contains(score, own.Select(entry => entry.Position.Score));
+        }
+
+        var bronze = await reader.Boards.GetPageAsync(LeaderboardsController.PathOf(Leagues.Bronze), UpToNow);
+        Assert.Contains(bronze, entry => entry.Record["username"].Text()!.StartsWith("test", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task ALadderAndARunInTheHallOfFameEndOnTheirBoards()
+    {
+        var ada = StartRun(NewDevice().SignIn("Ada", register: true));
+        var ladder = ada.Scene.Ladder;
+        ada.Scene.Flow.ShowLeaderboarsChoosePanel(Leagues.Bronze);
+        ada.Scene.LeagueChoice.ChooseArenaLeaderboards();
+        while (ladder.CurrentButtonState != ArenaPanel.FightButtonStates.Summary)
+        {
+            ada.PlayUntil(() => ladder.CanPressButton);
+            ladder.FightButtonClicked();
+        }
+
+        var bob = StartRun(NewDevice().SignIn("Bob", register: true));
+        bob.Scene.Account.Score = LeagueChoicePanel.HallOfFameScoreLimit + 1;
+        bob.Scene.Flow.ShowLeaderboarsChoosePanel(Leagues.Silver);
+        bob.Scene.LeagueChoice.ChooseHallOfFame();
+        ada.Settle();
+        bob.Settle();
+
+        using var reader = new HttpOnlineServices(_server.Address, new TokenFile(_folder["reader"]));
+        async Task<IEnumerable<long>> ScoresAsync(Leagues league, Device device) =>
+            (await reader.Boards.GetUserRecordsAsync(LeaderboardsController.PathOf(league), device.Scene.GameServices.CurrentUserID))
+            .Select(entry => entry.Position.Score);
+        Assert.Equal(0, ladder.FightsLeft);
+        Assert.Equal([ladder.CurrentRating], await ScoresAsync(Leagues.Bronze, ada));
+        Assert.Equal([LeagueChoicePanel.HallOfFameScoreLimit + 1], await ScoresAsync(Leagues.HallOfFame, bob));
+    }
+
+    [Fact]
+    public async Task AForwardedAddressCountsOnlyFromANamedProxy()
+    {
+        var variables = new Dictionary<string, string> { ["ASPNETCORE_FORWARDEDHEADERS_ENABLED"] = "true" };
+        using var unnamed = new ServerProcess(_folder["unnamed.db"], environment: variables);
+        using var named = new ServerProcess(_folder["named.db"], options: ["--proxy", "127.0.0.1"]);
+
+        var refused = await RefusedCodeReadsAsync(unnamed);
+        _output.WriteLine($"With no proxy named, {refused} of 100 code reads under changing forwarded addresses were refused.");
+        Assert.True(refused >= 30, $"{refused} refused");
+        Assert.Equal(0, await RefusedCodeReadsAsync(named));
+    }
+
+    /// <summary>How many of 100 reads of a code, each claiming to be forwarded for another address, were cut off.</summary>
+    static async Task<int> RefusedCodeReadsAsync(ServerProcess server)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server.Address };
+        var refused = 0;
+        for (var read = 0; read < 100; read++)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Post, Wire.CODES_PATH + "read")
+            {
+                Content = JsonContent.Create(new CodeRequest("GUESS")),
+            };
+            request.Headers.Add("X-Forwarded-For", $"198.51.100.{read + 1}");
+            using var response = await http.SendAsync(request);
+            if (response.StatusCode == HttpStatusCode.TooManyRequests) refused++;
+        }
+
+        return refused;
+    }
+
+    /// <summary>The rating after a ladder of the most battles, each won against a far stronger or lost to a far weaker team.</summary>
+    static int Ladder(bool win, int dayOfMonth)
+    {
+        var rating = LadderRating.Initial;
+        for (var battle = 0; battle < 7; battle++)
+            rating += LadderRating.CalculateRating(win, rating, win ? rating + 10_000 : rating - 10_000, dayOfMonth);
+        return rating;
+    }
+
     Device NewDevice()
     {
         _devices.Add(new Device(_server.Address));
         return _devices[^1];
+    }
+
+    static Device StartRun(Device device)
+    {
+        device.Scene.MainMenu.NormalRunBtn();
+        device.Scene.CharacterSelect.CharacterSelected(0);
+        return device;
     }
 
     static Device StartArena(Device device, int recruit = 0)

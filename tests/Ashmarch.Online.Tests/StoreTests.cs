@@ -47,6 +47,21 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
     }
 
     [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task ASenderOfSignedOutRecordsGetsItsShareOfEachBoardAgainOnlyAsTheOldOnesAge(Engine engine)
+    {
+        using var store = await OpenAsync(engine);
+        var pushes = store.SignedOutPushes;
+
+        Assert.True(await pushes.TryCountAsync(Board, "192.0.2.1", now: 100, since: 0, most: 2));
+        Assert.True(await pushes.TryCountAsync(Board, "192.0.2.1", now: 200, since: 0, most: 2));
+        Assert.False(await pushes.TryCountAsync(Board, "192.0.2.1", now: 300, since: 0, most: 2));
+        Assert.True(await pushes.TryCountAsync("Silver_30", "192.0.2.1", now: 300, since: 0, most: 2));
+        Assert.True(await pushes.TryCountAsync(Board, "192.0.2.2", now: 300, since: 0, most: 2));
+        Assert.True(await pushes.TryCountAsync(Board, "192.0.2.1", now: 400, since: 100, most: 2));
+        Assert.False(await pushes.TryCountAsync(Board, "192.0.2.1", now: 400, since: 100, most: 2));
+    }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
     public async Task HouseTeamsAreInEveryWindowAndFollowTheirFiles(Engine engine)
     {
         using var store = await OpenAsync(engine);

@@ -9,7 +9,7 @@ public static class Wire
     public const string CLOUD_SAVES_PATH = "cloudsaves/";
     public const string CODES_PATH = "codes/";
 
-    /// <summary>A full team with every socket filled takes about a third of this.</summary>
+    /// <summary>The largest team that the rules let a game upload takes about four fifths of this.</summary>
     public const int MaxBodyBytes = 32 * 1024;
 
     public static JsonSerializerOptions Json { get; } = Configure(new JsonSerializerOptions());

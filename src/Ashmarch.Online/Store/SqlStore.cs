@@ -14,12 +14,14 @@ public sealed class SqlStore : IDisposable
         Profiles = new(database);
         GiftCodes = new(database);
         Players = new(database);
+        SignedOutPushes = new(database);
     }
 
     public SqlBoards Boards { get; }
     public SqlProfiles Profiles { get; }
     public SqlGiftCodes GiftCodes { get; }
     public SqlPlayers Players { get; }
+    public SqlSignedOutPushes SignedOutPushes { get; }
 
     /// <summary>Creates whatever tables are missing. The store owns <paramref name="database"/> from here on.</summary>
     public static async Task<SqlStore> OpenAsync(Database database)
@@ -87,5 +89,13 @@ public sealed class SqlStore : IDisposable
             expires_at BIGINT NOT NULL
         );
         CREATE INDEX IF NOT EXISTS tokens_by_expiry ON tokens (expires_at);
+
+        CREATE TABLE IF NOT EXISTS signed_out_pushes (
+            board     TEXT NOT NULL,
+            sender    TEXT NOT NULL, -- the address, as the rate limits count it
+            pushed_at BIGINT NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS signed_out_pushes_by_sender ON signed_out_pushes (board, sender);
+        CREATE INDEX IF NOT EXISTS signed_out_pushes_by_age ON signed_out_pushes (pushed_at);
         """;
 }

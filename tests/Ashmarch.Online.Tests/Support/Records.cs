@@ -8,6 +8,11 @@ static class Records
 
     public static readonly BoardQuery Everything = new(Count: 50, Since: 0, Until: 1000);
 
+    /// <summary>A server takes records stamped about now.</summary>
+    public static long Now => BoardRecord.TimestampOf(DateTimeOffset.UtcNow);
+
+    public static BoardQuery UpToNow => Everything with { Until = Now + 60 };
+
     public static JsonObject Record(string userId, long score, long timestamp = 500, string? name = null, string data = """{"ban":1}""") =>
         new BoardRecord(userId, name ?? userId, score, timestamp, Json(data)).ToJson();
 

@@ -12,11 +12,16 @@ sealed class ServerProcess : IDisposable
     readonly Process _process;
 
     /// <param name="environment">Variables of the server's own, as whoever keeps it would set them.</param>
-    public ServerProcess(string database, string urls = "http://127.0.0.1:0", IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="options">Options of the server's own, likewise.</param>
+    public ServerProcess(
+        string database,
+        string urls = "http://127.0.0.1:0",
+        IReadOnlyDictionary<string, string>? environment = null,
+        IReadOnlyList<string>? options = null)
     {
         _database = database;
         _environment = environment ?? new Dictionary<string, string>();
-        _process = Start("--urls", urls);
+        _process = Start(["--urls", urls, .. options ?? []]);
         while (_process.StandardOutput.ReadLine() is { } line)
         {
             if (line.Split(Listening) is not [_, var address]) continue;

@@ -1,0 +1,41 @@
+using System.Net;
+using System.Text.RegularExpressions;
+using Ashmarch.Online.Store;
+using Ashmarch.Rules.Meta;
+
+namespace Ashmarch.Server;
+
+/// <summary>
+/// A game that is not signed in uploads as user 0 to 99 named test0 to test99. Nobody may register those names, or they
+/// could not be told from such uploads, and one sender may put only a few such records on each board.
+/// </summary>
+public static partial class TestIdentities
+{
+    /// <summary>Of the fifty places that a board shows, one sender's signed-out records can take at most this many.</summary>
+    public const int MostRecordsPerSender = 10;
+
+    /// <summary>The longest window that the game reads a board over: the arena adds up to 99 s to the usual one.</summary>
+    static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(LeaderboardsController.BaseInterval + 100);
+
+    internal static bool IsTestIdentity(BoardRecord record) => UserId().IsMatch(record.UserId) && Name().IsMatch(record.Username ?? "");
+
+    /// <summary>Names are unique whatever their case, so TEST5 would be test5.</summary>
+    public static bool IsReserved(string name) => ReservedName().IsMatch(name);
+
+    /// <returns>False when the sender of <paramref name="request"/> has put its share of signed-out records on the board.</returns>
+    internal static Task<bool> TryCountAsync(SqlStore store, string board, HttpRequest request, DateTimeOffset now)
+    {
+        var sender = RateLimits.SubscriberOf(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None);
+        return store.SignedOutPushes.TryCountAsync(
+            board, sender, BoardRecord.TimestampOf(now), BoardRecord.TimestampOf(now - Lifetime), MostRecordsPerSender);
+    }
+
+    [GeneratedRegex(@"\A[1-9]?[0-9]\z")]
+    private static partial Regex UserId();
+
+    [GeneratedRegex(@"\Atest[1-9]?[0-9]\z")]
+    private static partial Regex Name();
+
+    [GeneratedRegex(@"\Atest[1-9]?[0-9]\z", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex ReservedName();
+}
