@@ -18,11 +18,14 @@ public static class GameServer
             .AddSingleton(store)
             .AddSingleton(new PlayerAccounts(store.Players, time ?? TimeProvider.System))
             .ConfigureHttpJsonOptions(json => Wire.Configure(json.SerializerOptions))
-            .AddRateLimiter(limits.Configure);
+            .AddRateLimiter(limits.Configure)
+            .AddBoardReads(limits, time ?? TimeProvider.System);
 
         var app = builder.Build();
+        app.Use(StoreOverload.AnswerBusyAsync);
         app.UseRateLimiter();
         app.Use(IgnoreCharset);
+        app.Use(BoardReads.ForgetPushedBoardsAsync);
         app.MapBoards();
         app.MapProfiles();
         app.MapGiftCodes();

@@ -11,6 +11,13 @@ public sealed record RateLimits(int Requests = 1200, int Passwords = 10, int Cod
     internal const string PasswordPolicy = "passwords";
     internal const string CodePolicy = "codes";
 
+    /// <summary>
+    /// What one address may read of boards in a minute. A load takes a page of 50 records and the player's own records, up to
+    /// 150; a record of the largest team is about 11 KB, so even then a load is about 2.2 MB. The arena loads its pool at most
+    /// every 5 s, and a player pressing a league tab every 1.5 s for a whole minute would take about 90 MB.
+    /// </summary>
+    public int BoardKilobytes { get; init; } = 128 * 1024;
+
     /// <summary>An IPv6 subscriber owns a whole /64, and would otherwise get fresh tries with every address in it.</summary>
     public static string SubscriberOf(IPAddress address) =>
         address.IsIPv4MappedToIPv6 ? address.MapToIPv4().ToString()
