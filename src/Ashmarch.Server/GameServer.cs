@@ -21,13 +21,16 @@ public static class GameServer
             .AddSingleton(time ?? TimeProvider.System)
             .AddSingleton(new PlayerAccounts(store.Players, time ?? TimeProvider.System))
             .ConfigureHttpJsonOptions(json => Wire.Configure(json.SerializerOptions))
-            .AddRateLimiter(limits.Configure);
+            .AddRateLimiter(limits.Configure)
+            .AddBoardReads(limits, time ?? TimeProvider.System);
         proxies.Configure(builder.Services);
 
         var app = builder.Build();
         proxies.Use(app);
+        app.Use(StoreOverload.AnswerBusyAsync);
         app.UseRateLimiter();
         app.Use(IgnoreCharset);
+        app.Use(BoardReads.ForgetPushedBoardsAsync);
         app.MapBoards();
         app.MapProfiles();
         app.MapGiftCodes();

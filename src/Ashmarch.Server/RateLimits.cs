@@ -11,6 +11,14 @@ public sealed record RateLimits(int Requests = 1200, int Passwords = 10, int Cod
     internal const string PasswordPolicy = "passwords";
     internal const string CodePolicy = "codes";
 
+    /// <summary>
+    /// What one address may read of boards in a minute. A load takes a page of 50 records and the player's own records, up to
+    /// 150; a record of the largest team that the rules allow is about 26 KB, so even then a load is about 5 MB, and 25 of those
+    /// fit in a minute. The arena loads its pool at most every 5 s, 12 times a minute, and the teams that players upload are far
+    /// smaller than the largest.
+    /// </summary>
+    public int BoardKilobytes { get; init; } = 128 * 1024;
+
     /// <summary>An IPv6 subscriber owns a whole /64, and would otherwise get fresh tries with every address in it.</summary>
     public static string SubscriberOf(IPAddress address) =>
         address.IsIPv4MappedToIPv6 ? address.MapToIPv4().ToString()

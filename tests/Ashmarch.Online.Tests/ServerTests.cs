@@ -5,7 +5,9 @@ using Ashmarch.Online.Http;
 using Ashmarch.Online.Store;
 using Ashmarch.Server;
 using Ashmarch.Server.Endpoints;
+using Dapper;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Data.Sqlite;
 using static Ashmarch.Online.Tests.Records;
 
 namespace Ashmarch.Online.Tests;
@@ -25,7 +27,7 @@ public sealed class ServerTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _store = await SqlStore.OpenAsync(Database.OpenSqlite(_folder["server.db"]));
+        _store = await SqlStore.OpenAsync(Database.OpenSqlite(_folder["server.db"], busySeconds: 1));
         _server = GameServer.Create(_store, "http://127.0.0.1:0", new RateLimits(Passwords: PasswordTries));
         await _server.StartAsync();
     }
@@ -263,6 +265,30 @@ public sealed class ServerTests : IAsyncLifetime
         Assert.Equal(SignInStatus.Success, await ada.SignIn.SignInSilentlyAsync());
     }
 
+    [Fact]
+    public async Task AStoreTooBusyToAnswerIsAnsweredAsAServerOutOfReach()
+    {
+        var ada = await RegisterAsync("Ada");
+        var adaId = ada.SignIn.Player!.UserId;
+        await ada.Profiles.WriteAsync(adaId, Json("""{"Runs":1}"""));
+
+        using (var otherProcess = new SqliteConnection($"Data Source={_folder["server.db"]};Pooling=False"))
+        {
+            otherProcess.Open();
+            otherProcess.Execute("BEGIN IMMEDIATE");
+
+            using var answer = await AnswerAsync("PUT", $"cloudsaves/{adaId}", """{"Runs":2}""", TokenOf("Ada"));
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, answer.StatusCode);
+            Assert.NotNull(answer.Headers.RetryAfter?.Delta);
+            await Assert.ThrowsAsync<HttpRequestException>(() => ada.Profiles.WriteAsync(adaId, Json("""{"Runs":3}""")));
+            Assert.Equal(SignInStatus.Unreachable, await Connect("Bob").SignIn.RegisterAsync(new("Bob", Password)));
+            Assert.Equal(1, (await ada.Profiles.ReadAsync(adaId))?["Runs"].Int32());
+        }
+
+        await ada.Profiles.WriteAsync(adaId, Json("""{"Runs":4}"""));
+        Assert.Equal(4, (await ada.Profiles.ReadAsync(adaId))?["Runs"].Int32());
+    }
+
     HttpOnlineServices Connect(string device)
     {
         var client = new HttpOnlineServices(Address, new TokenFile(_folder[device]), Device.Patience);
@@ -284,10 +310,18 @@ public sealed class ServerTests : IAsyncLifetime
 
     async Task<HttpStatusCode> SendContentAsync(string method, string path, HttpContent? body, string? token = null)
     {
+        using var response = await AnswerAsync(method, path, body, token);
+        return response.StatusCode;
+    }
+
+    Task<HttpResponseMessage> AnswerAsync(string method, string path, string body, string token) =>
+        AnswerAsync(method, path, new StringContent(body, Encoding.UTF8, "application/json"), token);
+
+    async Task<HttpResponseMessage> AnswerAsync(string method, string path, HttpContent? body, string? token)
+    {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var request = new HttpRequestMessage(new HttpMethod(method), new Uri(Address, path)) { Content = body };
         if (token is not null) request.Headers.Authorization = new("Bearer", token);
-        using var response = await http.SendAsync(request);
-        return response.StatusCode;
+        return await http.SendAsync(request);
     }
 }

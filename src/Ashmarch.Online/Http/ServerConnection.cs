@@ -4,7 +4,10 @@ using System.Net.Http.Json;
 
 namespace Ashmarch.Online.Http;
 
-/// <summary>JSON requests to one server. They leave the caller's thread at once and end within the time-out.</summary>
+/// <summary>
+/// JSON requests to one server. They leave the caller's thread at once and end within the time-out, and fail as they do
+/// without a network when the server says it is too busy.
+/// </summary>
 sealed class ServerConnection : IDisposable
 {
     readonly HttpClient _client;
@@ -38,7 +41,12 @@ sealed class ServerConnection : IDisposable
             using var request = new HttpRequestMessage(method, path);
             if (body is not null) request.Content = JsonContent.Create(body, options: Wire.Json);
             if (token is not null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
-            return await _client.SendAsync(request);
+            var response = await _client.SendAsync(request);
+            if (response.StatusCode != HttpStatusCode.ServiceUnavailable) return response;
+
+            // Too busy to answer now is, for the player, the same as out of reach.
+            response.Dispose();
+            throw new HttpRequestException(HttpRequestError.ConnectionError, "The server is too busy to answer.", statusCode: HttpStatusCode.ServiceUnavailable);
         });
 
     public async Task WriteAsync(HttpMethod method, string path, object body, string? token)

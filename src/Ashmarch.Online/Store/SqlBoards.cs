@@ -24,11 +24,18 @@ public sealed class SqlBoards(Database database) : IBoardStore
     public Task ImportAsync(string board, IEnumerable<BoardRecord> records) => database.SetUpAsync((connection, transaction) =>
         connection.ExecuteAsync(Insert, records.Select(record => Columns(board, record, record.Timestamp)), transaction));
 
-    public async Task<IReadOnlyList<BoardEntry>> GetPageAsync(string board, BoardQuery query)
+    public async Task<IReadOnlyList<BoardEntry>> GetPageAsync(string board, BoardQuery query) =>
+        await ReadPageAsync(board, query).Select(record => record.ToEntry(houseTimestamp: query.Until)).ToListAsync();
+
+    public async Task<IReadOnlyList<BoardEntry>> GetUserRecordsAsync(string board, string userId) =>
+        await ReadUserRecordsAsync(board, userId).Select(record => record.ToEntry(houseTimestamp: 0)).ToListAsync();
+
+    /// <summary>The records of <see cref="GetPageAsync"/> as they are stored, one by one.</summary>
+    public IAsyncEnumerable<StoredRecord> ReadPageAsync(string board, BoardQuery query)
     {
         var count = Math.Clamp(query.Count, 0, BoardQuery.MaxCount);
         var (behind, order) = query.LowestFirst ? (">", "ASC") : ("<", "DESC");
-        var rows = await database.QueryAsync<Row>(
+        return database.StreamAsync<StoredRecord>(
             $"""
             {Select}
             WHERE board = @board AND (uploaded_at IS NULL OR (uploaded_at > @Since AND uploaded_at <= @Until))
@@ -37,16 +44,12 @@ public sealed class SqlBoards(Database database) : IBoardStore
             LIMIT @count
             """,
             new { board, query.Since, query.Until, query.After?.Score, query.After?.Key, count });
-        return rows.ConvertAll(row => row.ToEntry(houseTimestamp: query.Until));
     }
 
-    public async Task<IReadOnlyList<BoardEntry>> GetUserRecordsAsync(string board, string userId)
-    {
-        var rows = await database.QueryAsync<Row>(
-            $"{Select} WHERE board = @board AND user_id = @userId ORDER BY score DESC, id DESC LIMIT @count",
-            new { board, userId, count = BoardQuery.MaxCount });
-        return rows.ConvertAll(row => row.ToEntry(houseTimestamp: 0));
-    }
+    /// <summary>The records of <see cref="GetUserRecordsAsync"/> as they are stored, one by one.</summary>
+    public IAsyncEnumerable<StoredRecord> ReadUserRecordsAsync(string board, string userId) => database.StreamAsync<StoredRecord>(
+        $"{Select} WHERE board = @board AND user_id = @userId ORDER BY score DESC, id DESC LIMIT @count",
+        new { board, userId, count = BoardQuery.MaxCount });
 
     public async Task<IReadOnlyList<long>> FindRemovedAsync(string board, IReadOnlyList<long> keys) =>
     [
@@ -114,21 +117,28 @@ public sealed class SqlBoards(Database database) : IBoardStore
 
     static object Columns(string board, BoardRecord record, long? uploadedAt) =>
         new { board, record.UserId, record.Username, record.Score, uploadedAt, data = record.Data?.ToJsonString() };
+}
 
-    sealed class Row
+/// <summary>A record as it lies in the store, its team snapshot still the JSON text that was stored.</summary>
+public sealed class StoredRecord
+{
+    public long Id { get; init; }
+    public string UserId { get; init; } = "";
+    public string? Username { get; init; }
+    public long Score { get; init; }
+
+    /// <summary>Null for a house team, which is inside every time window.</summary>
+    public long? UploadedAt { get; init; }
+
+    public string? Data { get; init; }
+
+    public BoardPosition Position => new(Score, Id);
+
+    /// <param name="houseTimestamp">What a house team gives as its timestamp.</param>
+    public BoardEntry ToEntry(long houseTimestamp)
     {
-        public long Id { get; init; }
-        public string UserId { get; init; } = "";
-        public string? Username { get; init; }
-        public long Score { get; init; }
-        public long? UploadedAt { get; init; }
-        public string? Data { get; init; }
-
-        public BoardEntry ToEntry(long houseTimestamp)
-        {
-            var record = new BoardRecord(UserId, Username, Score, UploadedAt ?? houseTimestamp, Data: null).ToJson();
-            record[BoardRecord.DataKey] = Data is null ? null : JsonNode.Parse(Data);
-            return new(new BoardPosition(Score, Id), record);
-        }
+        var record = new BoardRecord(UserId, Username, Score, UploadedAt ?? houseTimestamp, Data: null).ToJson();
+        record[BoardRecord.DataKey] = Data is null ? null : JsonNode.Parse(Data);
+        return new(Position, record);
     }
 }

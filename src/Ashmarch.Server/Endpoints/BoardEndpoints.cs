@@ -11,8 +11,7 @@ static class BoardEndpoints
             FairRecords.IsBoard(call.GetArgument<string>(0)) ? await next(call) : Results.NotFound());
 
         boards.MapPost("/records", PushAsync);
-        boards.MapPost("/page", (string board, BoardQuery query, SqlStore store) => store.Boards.GetPageAsync(board, query));
-        boards.MapGet("/users/{userId}", (string board, string userId, SqlStore store) => store.Boards.GetUserRecordsAsync(board, userId));
+        boards.MapBoardReads();
         boards.MapPost("/removed", async (string board, long[] keys, SqlStore store) => keys.Length > BoardQuery.MaxCount
             ? Results.BadRequest()
             : Results.Ok(await store.Boards.FindRemovedAsync(board, keys)));
