@@ -138,7 +138,10 @@ sealed class InspectorView(Scene scene)
         Element Slot(int index, int size) => IconTile(() => At(index) is { } entry ? icon(entry) : null, size)
             .Cooldown(() => At(index) is { } entry ? shade(entry) : 0)
             .Named($"{name} {index + 1}")
-            .Tip(() => At(index) is { } entry ? Describe(describe(entry)) : Note(name));
+            .Tip(() => Rebuild(() => Described(index), shown => shown is { } description ? Describe(description) : Note(name)));
+
+        // The tip follows the slot's entry, which changes under a resting pointer when another unit is selected.
+        UnitInspector.Description? Described(int index) => At(index) is { } entry ? describe(entry) : null;
 
         // The count shrinks to fit, however many there are.
         Element Rest(int size) => Overlay(IconTile((Icon?)null, size), Draw((painter, box) =>
