@@ -14,7 +14,6 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
         Row(Wealth(), Spacer(), Controls()).Pad(10, 8).Tall(84).Align(Anchor.Top).Wide((int)Box.Canvas.Width),
         Whereabouts().Align(Anchor.Top, 0, 2),
         Draw(DrawFrameRate).Size(120, 30).Align(Anchor.TopRight, -16, 82),
-        new StatisticsView(Scene).Build().At(10, 88),
         Row(new InspectorView(Scene).Build().Grow(), Actions().Wide(ActionsWidth))
             .Gap(0).Size((int)Box.Canvas.Width, DockHeight).Align(Anchor.Bottom),
         Column(
