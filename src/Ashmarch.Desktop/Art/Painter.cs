@@ -13,6 +13,8 @@ public sealed class Painter : IDisposable
     readonly RasterizerState _scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     readonly Texture2D _white;
     Rectangle _clip;
+    bool _isRehearsing;
+    bool _hasMissed;
 
     public Painter(GraphicsDevice device, ArtLibrary art)
     {
@@ -79,6 +81,25 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
+    /// Draws all of a drawing made of pictures, or none of it while any of them is still to be rasterised, so that no part of
+    /// a figure shows up before the rest. The drawing is run twice: first only to fetch its pictures.
+    /// </summary>
+    public void Whole(Action draw)
+    {
+        (_isRehearsing, _hasMissed) = (true, false);
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            _isRehearsing = false;
+        }
+
+        if (!_hasMissed) draw();
+    }
+
+    /// <summary>
     /// Fits a picture into a box, crisp to the pixel. Each new size is rasterised, so animate size with a sprite instead.
     /// </summary>
     public void Picture(string key, Box box, Color? tint = null, bool flip = false)
@@ -91,7 +112,7 @@ public sealed class Painter : IDisposable
     public void Stretch(Picture picture, Box box, Color? tint = null, bool flip = false)
     {
         var size = WholePixels(box.Size * PixelScale);
-        if (Textures.GetIfTimeAllows(picture, size) is not { } raster) return;
+        if (Fetch(picture, size, trim: false) is not { } raster) return;
 
         var effects = flip ? SpriteEffects.FlipHorizontally : SpriteEffects.None;
         var color = Faded(tint) * Textures.OpacityOf(raster);
@@ -118,7 +139,7 @@ public sealed class Painter : IDisposable
         var wanted = (detail ?? MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y))) * PixelScale;
         var density = MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(MathF.Max(wanted, 0.05f))) / 2);
         var size = WholePixels(picture.Size * density);
-        if (Textures.GetIfTimeAllows(picture, size, trim: true) is not { } raster) return;
+        if (Fetch(picture, size, trim: true) is not { } raster) return;
 
         var pixelsPerUnit = size.ToVector2() / picture.Size;
         var origin = pivot * pixelsPerUnit - raster.Offset.ToVector2();
@@ -205,6 +226,14 @@ public sealed class Painter : IDisposable
         _batch.Dispose();
         _white.Dispose();
         _scissored.Dispose();
+    }
+
+    /// <summary>The picture to draw; none while it is not ready, or while a drawing is only being rehearsed.</summary>
+    Raster? Fetch(Picture picture, Point size, bool trim)
+    {
+        var raster = Textures.GetIfTimeAllows(picture, size, trim);
+        _hasMissed |= raster is null;
+        return _isRehearsing ? null : raster;
     }
 
     void BeginBatch() => _batch.Begin(samplerState: SamplerState.LinearClamp, rasterizerState: _scissored);

@@ -72,6 +72,27 @@ public class GuidelineTests
     }
 
     [Fact]
+    public void PointsAreOfUseOnlyWhileAPanelCanTakeThem()
+    {
+        Scene.Guidelines.AddPoints(4);
+        Assert.False(Tab.HasUseForPoints);
+        Scene.Inventory.StagePoints = 1;
+        Assert.True(Tab.HasUseForPoints);
+
+        var (root, leaf) = ChooseFirstPanel(points: 0);
+        Assert.True(Tab.HasUseForPoints);
+
+        Buy(root, times: 2);
+        Assert.Equal((2, false), (Scene.Guidelines.GuideLinePoints, Tab.HasUseForPoints));
+
+        Scene.Guidelines.AddPoints(1);
+        Assert.True(Tab.HasUseForPoints);
+
+        Buy(leaf);
+        Assert.False(Tab.HasUseForPoints);
+    }
+
+    [Fact]
     public void TheGuidelinesOfARemovedPanelCannotBeBought()
     {
         var (root, _) = ChooseFirstPanel(points: 5);

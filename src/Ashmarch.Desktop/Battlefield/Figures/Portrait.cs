@@ -40,10 +40,12 @@ public sealed class Portrait : Element
         _acting.Advance(Surface.DeltaTime);
         var scale = MathF.Min(Box.Height / _rig.Height, Box.Width / _rig.Width * 0.9f) / Headroom;
         var feet = Box.At(0.5f, 0.95f);
-        painter.Shape(Shape.Shadow, feet, new Vector2(_rig.Width * 1.3f, 24) * scale, Palette.Ink * 0.5f);
-        _rig.Draw(
-            painter,
-            new Placement(feet, new Vector2(FacesLeft ? -scale : scale, scale), IsEnabled ? Tint : Color.Gray, scale),
-            _acting);
+        var rig = _rig;
+        var placement = new Placement(feet, new Vector2(FacesLeft ? -scale : scale, scale), IsEnabled ? Tint : Color.Gray, scale);
+        painter.Whole(() =>
+        {
+            painter.Shape(Shape.Shadow, feet, new Vector2(rig.Width * 1.3f, 24) * scale, Palette.Ink * 0.5f);
+            rig.Draw(painter, placement, _acting);
+        });
     }
 }

@@ -14,7 +14,6 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
         Row(Wealth(), Spacer(), Controls()).Pad(10, 8).Tall(84).Align(Anchor.Top).Wide((int)Box.Canvas.Width),
         Whereabouts().Align(Anchor.Top, 0, 2),
         Draw(DrawFrameRate).Size(120, 30).Align(Anchor.TopRight, -16, 82),
-        new StatisticsView(Scene).Build().At(10, 88),
         Row(new InspectorView(Scene).Build().Grow(), Actions().Wide(ActionsWidth))
             .Gap(0).Size((int)Box.Canvas.Width, DockHeight).Align(Anchor.Bottom),
         Column(
@@ -79,20 +78,27 @@ sealed class HudView() : SceneView(SceneLayer.Hud)
             TextStyle.Corner with { Size = 20, Color = Palette.Muted },
             new Vector2(1, 0.5f));
 
-    Layers TeamButton() => Overlay(
-        IconButton("ui/team", "Team", Scene.UI.ShowTeamPanel)
-            .Tip(() => $"Team. Guideline points: {Scene.Guidelines.GuideLinePoints}"),
-        Badge(() => $"{Scene.Guidelines.GuideLinePoints}", Palette.Ember).VisibleIf(() => Scene.Guidelines.GuideLinePoints > 0)).Size(72);
+    // Points that nothing can take yet are still counted, but do not call for attention.
+    Layers TeamButton()
+    {
+        var tab = Scene.Team.Guidelines;
+        int Points() => Scene.Guidelines.GuideLinePoints;
+        return Overlay(
+            IconButton("ui/team", "Team", Scene.UI.ShowTeamPanel)
+                .Tip(() => $"Team. Guideline points: {Points()}{(Points() > 0 && !tab.HasUseForPoints ? ", which no panel can take yet" : "")}"),
+            Badge(() => $"{Points()}", () => tab.HasUseForPoints ? Palette.Ember : Palette.Muted.Shade()).VisibleIf(() => Points() > 0))
+            .Size(72);
+    }
 
     Layers StatisticsButton() => Overlay(
         IconButton("ui/stats", "Statistics", Scene.StatsPanel.ShowStatsPanel).SelectedIf(() => Scene.StatsPanel.IsVisible),
-        Badge(() => Scene.StatsPanel.IsVisible ? "<" : ">", Palette.Arcane.Shade())).Size(72);
+        Badge(() => Scene.StatsPanel.IsVisible ? "<" : ">", () => Palette.Arcane.Shade())).Size(72);
 
-    static Element Badge(Func<string> caption, Color colour) => Draw((painter, box) =>
+    static Element Badge(Func<string> caption, Func<Color> colour) => Draw((painter, box) =>
     {
         var badge = Box.Around(box.At(0.88f, 0.14f), 32);
         painter.Picture("skin/disc", badge.Inset(-2), Palette.Ink);
-        painter.Picture("skin/disc", badge, colour);
+        painter.Picture("skin/disc", badge, colour());
         painter.Text(caption(), badge.Center, TextStyle.Corner);
     });
 

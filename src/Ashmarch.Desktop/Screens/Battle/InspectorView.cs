@@ -2,7 +2,7 @@ using Ashmarch.Desktop.Battlefield.Figures;
 
 namespace Ashmarch.Desktop.Screens.Battle;
 
-/// <summary>The selected unit: who it is, its ratings, and its abilities, buffs and curses.</summary>
+/// <summary>The selected unit: who it is, its ratings, and its abilities, buffs and curses; or who it is, and the statistics.</summary>
 sealed class InspectorView(Scene scene)
 {
     const int IconsWidth = 372;
@@ -13,13 +13,17 @@ sealed class InspectorView(Scene scene)
 
     UnitSheet Sheet => _model.Sheet;
 
+    bool ShowsStatistics => scene.StatsPanel.IsVisible;
+
     public Element Build() => Overlay(
-        Note("Click a figure to inspect it.").Centered().VisibleIf(() => _model.SelectedUnit is null),
+        Note("Click a figure to inspect it.").Centered().VisibleIf(() => _model.SelectedUnit is null && !ShowsStatistics),
         Row(
-            Rebuild(() => _model.SelectedUnit, unit => unit is null ? null : Identity(unit)).Wide(430),
-            Ratings().Grow(),
-            Icons().Wide(IconsWidth))
-            .Gap(14).VisibleIf(() => _model.SelectedUnit is not null)).Framed(Frames.Panel).Pad(14, 12, 20, 12);
+            Rebuild(() => _model.SelectedUnit, unit => unit is null ? null : Identity(unit)).Wide(430)
+                .VisibleIf(() => _model.SelectedUnit is not null),
+            Ratings().Grow().VisibleIf(() => _model.SelectedUnit is not null && !ShowsStatistics),
+            Icons().Wide(IconsWidth).VisibleIf(() => _model.SelectedUnit is not null && !ShowsStatistics),
+            new StatisticsView(scene).Build().Grow().VisibleIf(() => ShowsStatistics))
+            .Gap(14)).Framed(Frames.Panel).Pad(14, 12, 20, 12);
 
     Stack Identity(Unit unit)
     {
@@ -138,7 +142,10 @@ sealed class InspectorView(Scene scene)
         Element Slot(int index, int size) => IconTile(() => At(index) is { } entry ? icon(entry) : null, size)
             .Cooldown(() => At(index) is { } entry ? shade(entry) : 0)
             .Named($"{name} {index + 1}")
-            .Tip(() => At(index) is { } entry ? Describe(describe(entry)) : Note(name));
+            .Tip(() => Rebuild(() => Described(index), shown => shown is { } description ? Describe(description) : Note(name)));
+
+        // The tip follows the slot's entry, which changes under a resting pointer when another unit is selected.
+        UnitInspector.Description? Described(int index) => At(index) is { } entry ? describe(entry) : null;
 
         // The count shrinks to fit, however many there are.
         Element Rest(int size) => Overlay(IconTile((Icon?)null, size), Draw((painter, box) =>

@@ -14,8 +14,6 @@ sealed class RemindersView(Scene scene)
         ? scene.Map.GetRoom(type)
         : null;
 
-    bool CanUpgradeGuideline => scene.Guidelines.ChosenPanels.Any(panel => panel.Guidelines.Any(scene.Guidelines.CanUpgrade));
-
     public Element Build() => Column(
         Rebuild(() => Room, room => room is null ? null : Signpost(room.Icon, room.Name, AdviceFor(room))),
         Signpost("ui/trophy", "Before the bout", "Hire heroes and buy gear in the Room below.")
@@ -28,7 +26,7 @@ sealed class RemindersView(Scene scene)
         Reminder(Coins.GuidelinePoint, () => "Choose a guideline panel", scene.UI.ShowTeamPanel)
             .VisibleIf(() => scene.Team.Guidelines.CanChooseNewPanel),
         Reminder(Coins.GuidelinePoint, () => Count(scene.Guidelines.GuideLinePoints, "guideline point"), scene.UI.ShowTeamPanel)
-            .VisibleIf(() => CanUpgradeGuideline),
+            .VisibleIf(() => scene.Team.Guidelines.CanUpgradeAny),
         Reminder("ui/team", () => Count(Heroes.Sum(hero => hero.AttributePoints), "attribute point"), ShowAttributes)
             .VisibleIf(() => Heroes.Any(hero => hero.AttributePoints > 0)))
         .Gap(4).Wide(Width).VisibleIf(() => !scene.Combat.InCombat && (scene.Flow.MapButtonVisible || scene.Ladder.IsArrangingTeam));

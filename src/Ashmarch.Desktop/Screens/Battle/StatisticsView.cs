@@ -2,22 +2,33 @@ using static Ashmarch.Rules.Battle.StatsPanel;
 
 namespace Ashmarch.Desktop.Screens.Battle;
 
-/// <summary>The statistics, laid over the sky so that the fight stays in view.</summary>
+/// <summary>
+/// The statistics, which take the place of the inspector's ratings and icons while they are open, so that they cover nothing
+/// of the fight.
+/// </summary>
 sealed class StatisticsView(Scene scene)
 {
-    const int RowHeight = 40;
+    const int RowHeight = 30;
+    const int SourceColumns = 2;
 
     readonly StatsPanel _model = scene.StatsPanel;
 
     public Element Build() => Row(
+        Overlay(
+            Scroll(Column().Gap(3).Each(() => _model.AllStats, HeroRow)),
+            Note("No hero stands.").Centered().Center().VisibleIf(() => _model.AllStats.Count == 0)).Wide(440),
         Column(
-            Tabs(Enum.GetValues<StatTypes>(), Caption, () => _model.CurrentStatType, _model.ChangeStatType),
-            ScrollList(Column().Gap(4).Each(() => _model.AllStats, HeroRow), "No hero stands.").Pad(2).Grow()).Gap(6).Wide(570),
-        Column(
-            Row(Strong(() => _model.BreakdownCaption).Grow(), IconButton("ui/close", "Close statistics", _model.HideStatsPanel).Size(40)),
-            Note("Nothing yet.").Centered().Grow().VisibleIf(() => _model.Breakdown.Count == 0),
-            Column().Gap(0).Each(() => _model.Breakdown, SourceRow)).Gap(2).Pad(10, 4).Over(DrawClassColour).Grow())
-        .Framed(Frames.Panel).Pad(18, 14).Size(1090, 324).VisibleIf(() => _model.IsVisible);
+            Row([.. Enum.GetValues<StatTypes>().Select(StatTab), Spacer(),
+                IconButton("ui/close", "Close statistics", _model.HideStatsPanel).Size(36)]).Gap(4),
+            Column(
+                Strong(() => _model.BreakdownCaption).FontSize(22).Tall(24),
+                Overlay(
+                    Note("Nothing yet.").Centered().Center().VisibleIf(() => _model.Breakdown.Count == 0),
+                    Grid(SourceColumns).Gap(3).Each(() => _model.Breakdown, SourceRow))).Gap(0).Pad(10, 0, 10, 4)
+                .Over(DrawClassColour).Grow()).Gap(4).Grow()).Gap(16);
+
+    Tab StatTab(StatTypes type) =>
+        new Tab(Caption(type), () => _model.ChangeStatType(type)).SelectedIf(() => _model.CurrentStatType == type).Pad(14, 2).Tall(38);
 
     static string Caption(StatTypes type) => type == StatTypes.DamageTaken ? "Taken" : type.ToString();
 
@@ -55,8 +66,8 @@ sealed class StatisticsView(Scene scene)
     {
         var colour = source.Color.ToColor();
         var icon = source.Icon is { } composed
-            ? Draw((painter, box) => painter.Icon(composed, box)).Size(36)
-            : Image(source.Picture ?? "motifs/crossed-swords", 36);
+            ? Draw((painter, box) => painter.Icon(composed, box)).Size(30)
+            : Image(source.Picture ?? "motifs/crossed-swords", 30);
         var ink = Legible(colour);
         var line = Row(Text(source.Name).Bold().Outlined().Tint(ink).OneLine().Grow(), Figures(source.Value, source.Percent, ink))
             .Pad(6, 0);

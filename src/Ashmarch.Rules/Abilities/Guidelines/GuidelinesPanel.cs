@@ -29,6 +29,11 @@ public sealed class GuidelinesPanel(Scene scene)
 
     public bool CanChooseNewPanel => ChildAndPointsRequirement && (Chosen is [] || Chosen[^1].GetUsedPoints() >= PointsForNextPanel);
 
+    public bool CanUpgradeAny => Chosen.Any(panel => panel.Guidelines.Any(Guidelines.CanUpgrade));
+
+    /// <summary>Whether the unspent points can be put somewhere now: into a chosen panel, or into the one that may be chosen.</summary>
+    public bool HasUseForPoints => Guidelines.GuideLinePoints > 0 && (CanChooseNewPanel || CanUpgradeAny);
+
     /// <summary>What stands between the player and the next panel; none when nothing does, or when there is no next panel.</summary>
     public string? NextPanelRequirement
     {

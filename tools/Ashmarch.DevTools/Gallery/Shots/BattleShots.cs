@@ -15,6 +15,15 @@ static class BattleShots
         shot.DragOver(heroes[1].Unit.Name, "Cell 1,4");
     }
 
+    /// <summary>A beaten stage opens a panel for the points, which the team button then calls for.</summary>
+    public static void FormationWithAPanelToChoose(Shot shot)
+    {
+        StagedFight.Party(shot.Scene, StageNames.Plains, size: 2, level: 1);
+        shot.Scene.Guidelines.AddPoints(6);
+        shot.Scene.Inventory.StagePoints = 1;
+        shot.Play(seconds: 1);
+    }
+
     public static void EarlyFight(Shot shot)
     {
         StagedFight.Party(shot.Scene, StageNames.Plains, size: 3, level: 1);
@@ -65,6 +74,17 @@ static class BattleShots
         foreach (var curse in shot.Scene.Content.Curses.Take(3)) hero.ApplyEffect(new ActiveEffect(curse, 1));
         shot.Play(seconds: 1);
         shot.Hover("Abilities 1");
+    }
+
+    /// <summary>A foe's ability is read, and the selection goes back to a hero under the resting pointer, as when a fight ends.</summary>
+    public static void InspectorAfterAFoe(Shot shot)
+    {
+        Boss(shot);
+        var hero = shot.Scene.Inspector.SelectedUnit!;
+        shot.Scene.Inspector.UnitClicked(shot.Scene.Units.Living(UnitTypes.Enemy)[0].Unit);
+        shot.Hover("Abilities 1");
+        shot.Save("foe");
+        shot.Scene.Inspector.UnitClicked(hero);
     }
 
     public static void InspectorAtItsFullest(Shot shot)
