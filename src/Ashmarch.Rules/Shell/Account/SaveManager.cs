@@ -46,8 +46,10 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
         if (outcome == Outcome.Missing && previousOutcome == Outcome.Missing) return null;
 
         string fate;
+        var remedy = previous is null ? "A new account has been started." : "Your previous save has been loaded instead.";
         if (outcome == Outcome.Forbidden || previousOutcome == Outcome.Forbidden)
         {
+            remedy = previous is null ? "Until then you play a new account." : "Until then you play your previous save.";
             // Either copy may hold more than the other, so neither is moved and nothing is saved over them.
             _untouchable.Add(AccountFile);
             fate = $"{OutOfReach} ({error ?? previousError}). Your account file has been left as it is, and nothing will be saved "
@@ -64,7 +66,6 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
             }
         }
 
-        var remedy = previous is null ? "A new account has been started." : "Your previous save has been loaded instead.";
         tellPlayer($"{fate} {remedy}");
 
         // Without an account file the next launch would take this player for a new one.
