@@ -91,7 +91,7 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
                 break;
             case Outcome.Forbidden:
                 _untouchable.Add(RunFile);
-                tellPlayer($"{OutOfReach}, so your saved run cannot be continued for now. {error}");
+                tellPlayer($"{OutOfReach} ({error}), so your saved run cannot be continued for now.");
                 break;
         }
 
@@ -125,7 +125,7 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
         }
         catch (UnauthorizedAccessException error)
         {
-            return (Outcome.Forbidden, null, error.Message);
+            return (Outcome.Forbidden, null, error.Message.TrimEnd('.'));
         }
         catch (Exception error)
         {
