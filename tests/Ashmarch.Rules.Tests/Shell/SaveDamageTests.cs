@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ashmarch.Rules.Shell;
 
 namespace Ashmarch.Rules.Tests.Shell;
@@ -58,7 +59,7 @@ public sealed class SaveDamageTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Misplaced))]
-    public void WhatIsNoSaveIsSetAsideAndTheAccountComesBackFromItsPreviousCopy(string name, string what)
+    public void WhateverStandsInASavesPlaceIsSetAsideAndTheAccountComesBackWhole(string name, string what)
     {
         var path = Path.Combine(_folder, name);
         File.WriteAllBytes(Path.Combine(_folder, Previous), SaveFixtures.Account);
@@ -150,7 +151,12 @@ public sealed class SaveDamageTests : IDisposable
                 break;
             default:
                 if (OperatingSystem.IsWindows()) return false;
-                if (what == "pipe") Assert.Equal(0, System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExitAndGetCode());
+                if (what == "pipe")
+                {
+                    using var mkfifo = Process.Start("mkfifo", path);
+                    mkfifo.WaitForExit();
+                    Assert.Equal(0, mkfifo.ExitCode);
+                }
                 else File.CreateSymbolicLink(path, what == "device" ? "/dev/zero" : Path.Combine(Path.GetDirectoryName(path)!, "nowhere"));
                 break;
         }
@@ -175,11 +181,3 @@ public sealed class SaveDamageTests : IDisposable
     }
 }
 
-static class ProcessExtensions
-{
-    public static int WaitForExitAndGetCode(this System.Diagnostics.Process process)
-    {
-        process.WaitForExit();
-        return process.ExitCode;
-    }
-}
