@@ -76,7 +76,7 @@ public class ResumeTests
         public Game? Game { get; set; }
         public List<Save> Saves { get; } = [];
 
-        public byte[]? Read(string name) => _files.Read(name);
+        public byte[]? Read(string name, int maxLength = int.MaxValue) => _files.Read(name, maxLength);
 
         public void Write(string name, ReadOnlySpan<byte> contents, string? keepPreviousAs = null)
         {

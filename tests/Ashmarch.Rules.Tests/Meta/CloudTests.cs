@@ -80,6 +80,32 @@ public sealed class CloudTests
         Assert.Empty(_online.WrittenProfiles);
     }
 
+    [Theory]
+    [InlineData("CurrentVolume", 1e40)]
+    [InlineData("CurrentMusicVolume", double.NaN)]
+    [InlineData("ArcaneCoins", -1)]
+    [InlineData("ArenaPasses", -3)]
+    public void ACopyThatNoAccountCanHoldFailsToLoadAndIsNotWrittenOver(string field, double value)
+    {
+        var game = Device();
+        game.Scene.CloudSave.SaveToCloud();
+        game.Run(1f);
+        var profile = _online.WrittenProfiles[^1].DeepClone().AsObject();
+        profile[field] = field.Contains("Volume") ? JsonValue.Create(value) : JsonValue.Create((int)value);
+        _online.Memory.WriteAsync("local", profile);
+        _online.WrittenProfiles.Clear();
+        var before = game.Scene.Account.ToPlayerData();
+
+        game.Scene.CloudSave.LoadFromCloud();
+        game.Run(1f);
+        game.Scene.CloudSave.LoadBtnClicked();
+
+        Assert.Equal(("Loading failed", false), (game.Scene.CloudSave.Message, game.Scene.CloudSave.CanLoad));
+        Assert.Equivalent(before, game.Scene.Account.ToPlayerData(), strict: true);
+        Assert.Equal(SaveStates.LoadFailed, AfterACoin(game));
+        Assert.Empty(_online.WrittenProfiles);
+    }
+
     [Fact]
     public void SignedOutThereIsNoUserAndSigningInReadsThatUsersCopy()
     {

@@ -37,6 +37,16 @@ public sealed class SaveManagerTests : IDisposable
     }
 
     [Fact]
+    public void AWriteThatFailsLeavesNoHalfWrittenCopyBehind()
+    {
+        // Nothing can be renamed over a folder, so the copy is written whole and then cannot take its place.
+        Directory.CreateDirectory(PathOf("run.dat/inside"));
+
+        Assert.NotNull(Record.Exception(() => new DiskFileStore(_folder).Write("run.dat", [1, 2, 3])));
+        Assert.Equal([PathOf("run.dat")], Directory.GetFileSystemEntries(_folder));
+    }
+
+    [Fact]
     public void ADamagedAccountIsSetAsideAndThePreviousCopyTakesItsPlace()
     {
         SaveAccounts(1, 2, 3);

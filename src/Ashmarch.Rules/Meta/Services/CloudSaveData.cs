@@ -56,18 +56,23 @@ public sealed record CloudSaveData
     public static CloudSaveData From(PlayerData account, string username, string userId) =>
         Copy<CloudSaveData>(account) with { Username = username, UserID = userId };
 
-    /// <summary>Null when a field holds the wrong kind of value. A missing one is 0, false or empty.</summary>
+    /// <summary>Null when a field holds the wrong kind of value, or one that no account can hold. A missing one is 0, false or empty.</summary>
     public static CloudSaveData? FromDocument(JsonObject document)
     {
         try
         {
-            return document.Deserialize<CloudSaveData>(ByMemberName);
+            return document.Deserialize<CloudSaveData>(ByMemberName) is { CanBeKept: true } copy ? copy : null;
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or ArgumentException)
         {
+            // A number beyond every float comes in as infinity, and neither it nor a NaN can be written out again.
             return null;
         }
     }
+
+    bool CanBeKept =>
+        float.IsFinite(CurrentVolume) && float.IsFinite(CurrentMusicVolume)
+        && Math.Min(Math.Min(SoulStones, ArcaneCoins), Math.Min(Math.Min(BloodCoins, SkarthCoins), ArenaPasses)) >= 0;
 
     public JsonObject ToDocument() => Copy<JsonObject>(this);
 

@@ -1,17 +1,47 @@
+using System.Runtime.InteropServices;
+
 namespace Ashmarch.Rules.Platform;
 
 /// <summary>Files in one folder, which the first write creates.</summary>
 public sealed class DiskFileStore(string folder) : IFileStore
 {
-    public byte[]? Read(string name) => OnFile(name, File.ReadAllBytes);
+    public byte[]? Read(string name, int maxLength = int.MaxValue)
+    {
+        var path = PathOf(name);
+        FileAttributes attributes;
+        try
+        {
+            attributes = File.GetAttributes(path);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+
+        if (attributes.HasFlag(FileAttributes.Directory)) throw new InvalidDataException($"{name} is a folder.");
+
+        var file = File.ResolveLinkTarget(path, returnFinalTarget: true) as FileInfo ?? new FileInfo(path);
+        if (!file.Exists) throw new InvalidDataException($"{name} links to nothing that can be read.");
+
+        // A pipe or a device claims no length, and opening one may wait for ever: it is taken for the empty file it claims to be.
+        if (file.Length == 0) return [];
+        if (file.Length > maxLength) throw new InvalidDataException($"{name} holds {file.Length} bytes, more than a save ever does.");
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        if (!stream.CanSeek || stream.Length != file.Length) throw new InvalidDataException($"{name} changed while it was read.");
+
+        var contents = new byte[file.Length];
+        stream.ReadExactly(contents);
+        return contents;
+    }
 
     public void Write(string name, ReadOnlySpan<byte> contents, string? keepPreviousAs = null)
     {
         var path = PathOf(name);
         var temporary = path + ".tmp";
+        Directory.CreateDirectory(folder);
         try
         {
-            Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(contents);
@@ -23,37 +53,74 @@ public sealed class DiskFileStore(string folder) : IFileStore
             else
                 File.Move(temporary, path, overwrite: true);
         }
-        catch (UnauthorizedAccessException error)
+        catch
         {
-            throw new IOException(error.Message, error);
+            // A half-written copy on a full disk would keep the very space that the next save needs.
+            TryDelete(temporary);
+            throw;
+        }
+
+        FlushFolder();
+    }
+
+    public void Delete(string name)
+    {
+        var path = PathOf(name);
+        if (File.Exists(path)) File.Delete(path);
+    }
+
+    public string? SetAside(string name)
+    {
+        var path = PathOf(name);
+        var aside = AsideName.For(name, candidate => Stands(PathOf(candidate)));
+        if (Directory.Exists(path)) Directory.Move(path, PathOf(aside));
+        else if (File.Exists(path)) File.Move(path, PathOf(aside));
+        else return null;
+
+        return aside;
+    }
+
+    static bool Stands(string path) => File.Exists(path) || Directory.Exists(path);
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The save's own failure is the one worth telling.
         }
     }
 
-    public void Delete(string name) => OnFile(name, path =>
-    {
-        File.Delete(path);
-        return name;
-    });
-
-    public string? SetAside(string name) => OnFile(name, path =>
-    {
-        var aside = AsideName.For(name, candidate => Path.Exists(PathOf(candidate)));
-        File.Move(path, PathOf(aside));
-        return aside;
-    });
-
     string PathOf(string name) => Path.Combine(folder, name);
 
-    T? OnFile<T>(string name, Func<string, T> operation) where T : class
+    /// <summary>
+    /// A renamed file is safe from a power cut only once its folder is on disk too. Windows keeps that itself and has no call for
+    /// it; where the folder cannot be opened the rename stands as the system left it.
+    /// </summary>
+    void FlushFolder()
     {
-        var path = PathOf(name);
-        try
-        {
-            return File.Exists(path) ? operation(path) : null;
-        }
-        catch (UnauthorizedAccessException error)
-        {
-            throw new IOException(error.Message, error);
-        }
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD()) return;
+
+        const int readOnly = 0;
+        var handle = Posix.Open(folder, readOnly);
+        if (handle < 0) return;
+
+        Posix.FSync(handle);
+        Posix.Close(handle);
+    }
+
+    static class Posix
+    {
+        [DllImport("libc", EntryPoint = "open")]
+        internal static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", EntryPoint = "fsync")]
+        internal static extern int FSync(int handle);
+
+        [DllImport("libc", EntryPoint = "close")]
+        internal static extern int Close(int handle);
     }
 }

@@ -7,7 +7,10 @@ public sealed class MemoryFileStore : IFileStore
 
     public IReadOnlyCollection<string> Names => _files.Keys;
 
-    public byte[]? Read(string name) => _files.GetValueOrDefault(name)?.ToArray();
+    public byte[]? Read(string name, int maxLength = int.MaxValue) =>
+        _files.GetValueOrDefault(name) is not { } contents ? null
+        : contents.Length <= maxLength ? contents.ToArray()
+        : throw new InvalidDataException($"{name} holds {contents.Length} bytes, more than a save ever does.");
 
     public void Write(string name, ReadOnlySpan<byte> contents, string? keepPreviousAs = null)
     {

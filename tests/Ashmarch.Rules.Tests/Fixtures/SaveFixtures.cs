@@ -1,0 +1,14 @@
+namespace Ashmarch.Rules.Tests;
+
+/// <summary>
+/// An account and a run as the game wrote them, in the middle of the Plains with three heroes, one of whom had a demon out: the
+/// account has 4,321 arcane coins and the code ASHFALL.
+/// </summary>
+static class SaveFixtures
+{
+    public static byte[] Account => File.ReadAllBytes(PathOf(SaveManager.AccountFile));
+
+    public static byte[] Run => File.ReadAllBytes(PathOf(SaveManager.RunFile));
+
+    static string PathOf(string name) => Path.Combine(AppContext.BaseDirectory, "Fixtures", "Saves", name);
+}
