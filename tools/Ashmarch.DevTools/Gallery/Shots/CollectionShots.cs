@@ -69,6 +69,19 @@ static class CollectionShots
         shot.Click("Supplies");
     }
 
+    /// <summary>The collection opened straight after a purchase in the shop.</summary>
+    public static void AfterPurchase(Shot shot)
+    {
+        shot.Scene.Account.SkarthCoins = 120;
+        shot.Click("Shop");
+        shot.Click("Banners");
+        shot.Click("Golden Banner");
+        shot.Click("Buy");
+        shot.Click("Close");
+        Open(shot, Collection.Tabs.Cosmetics);
+        shot.Click("Banners");
+    }
+
     static void Open(Shot shot, Collection.Tabs tab)
     {
         shot.Click("Collection");
