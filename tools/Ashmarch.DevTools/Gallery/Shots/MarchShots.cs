@@ -30,13 +30,16 @@ static class MarchShots
         shot.Hover(FirstOpenRoom(shot.Scene));
     }
 
-    /// <summary>The map left after two campfires, a lost challenge and a won fight, then continued from the run file.</summary>
+    /// <summary>
+    /// The map left after a campfire, a lost challenge and a won fight, then continued from the run file. Each room taken is
+    /// the only way into the next, so that the file tells the whole way.
+    /// </summary>
     public static void MapResumed(Shot shot)
     {
         var scene = Begin(shot, StageNames.Plains);
-        Walk(scene, rooms: 2);
-        Fight(scene, RoomTypes.Challenge, win: false);
-        Fight(scene, RoomTypes.Normal, win: true);
+        Play(scene, RoomTypes.Rest);
+        Play(scene, RoomTypes.Challenge, win: false);
+        Play(scene, RoomTypes.Normal);
         shot.Save("left");
         shot.Game.ReloadScene();
         shot.Game.Step();
@@ -105,16 +108,21 @@ static class MarchShots
     static string FirstOpenRoom(Scene scene) =>
         $"Enter {scene.Map.GetRoom(scene.Map.Slots.First(scene.Map.CanEnter).RoomType).Name}";
 
-    /// <summary>Enters an open room as a fight of the given kind, settles it at once and returns to the map.</summary>
-    static void Fight(Scene scene, RoomTypes type, bool win)
+    /// <summary>Enters the open room with the fewest ways in as a room of the given kind, settles its fight at once and returns to the map.</summary>
+    static void Play(Scene scene, RoomTypes type, bool win = true)
     {
-        var slot = scene.Map.Slots.First(scene.Map.CanEnter);
+        var slot = scene.Map.Slots.Where(scene.Map.CanEnter).MinBy(slot => slot.PreviousSlots.Count)!;
         slot.RoomType = type;
         scene.Map.SlotClicked(slot);
-        scene.Flow.MapButtonClicked();
-        // A lost challenge raises the heroes again, so each falls only once.
-        foreach (var loser in scene.Units.Living(win ? UnitTypes.Enemy : UnitTypes.Friendly).ToArray())
-            Attack.Resolve(loser, 1_000_000, DamageTypes.Physical, source: null, attacker: null, skipDef: true);
+        if (scene.Flow.CurrentMapButtonAction == MapButtonActions.RoomAction)
+        {
+            scene.Flow.MapButtonClicked();
+
+            // A lost challenge raises the heroes again, so each falls only once.
+            foreach (var loser in scene.Units.Living(win ? UnitTypes.Enemy : UnitTypes.Friendly).ToArray())
+                Attack.Resolve(loser, 1_000_000, DamageTypes.Physical, source: null, attacker: null, skipDef: true);
+        }
+
         scene.Flow.MapButtonClicked();
     }
 
