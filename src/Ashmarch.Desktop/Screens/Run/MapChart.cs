@@ -60,7 +60,8 @@ public sealed class MapChart(MapController map, StageBase stage)
         var room = map.GetRoom(slot.RoomType);
         Drawing node = null!;
         node = Draw((painter, box) => DrawRoom(painter, box.Center, slot, room, node.IsHovered));
-        return node.Size(NodeSize).At((int)corner.X, (int)corner.Y).Tip(() => RoomTip(room)).TipAt((box, size) => PlaceRoomTip(slot, box, size))
+        return node.Size(NodeSize).At((int)corner.X, (int)corner.Y)
+            .Tip(() => RoomTip(room)).TipAt((box, size) => PlaceRoomTip(slot, box, size))
             .Named(slot.Clickable ? $"Enter {room.Name}" : room.Name)
             .OnClick(() => map.SlotClicked(slot));
     }

@@ -4,7 +4,7 @@ namespace Ashmarch.Desktop.Screens.Meta;
 
 sealed class ShopView : View<ItemShop>
 {
-    // Told where the item was, in the shop: a notice over the screen would follow the player out of it.
+    // Told in the shop's own pane: a notice over the whole screen would follow the player out of the shop.
     ShopItem? _bought;
 
     protected override Element Build() => Overlay(
