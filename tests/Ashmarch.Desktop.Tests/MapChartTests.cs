@@ -1,3 +1,4 @@
+using Ashmarch.Desktop.Art;
 using Ashmarch.Desktop.Screens.Run;
 using Microsoft.Xna.Framework;
 
@@ -35,4 +36,36 @@ public class MapChartTests
             }
         }
     }
+
+    [Theory]
+    [InlineData(300, 100)]
+    [InlineData(560, 190)]
+    public void A_rooms_tooltip_leaves_the_rooms_it_leads_to_in_sight(int width, int height)
+    {
+        var scene = new Rules.Game(ContentSource.Shipped.Load(), new GameEnvironment()).Scene;
+        scene.MainMenu.NormalRunBtn();
+        scene.CharacterSelect.CharacterSelected(0);
+
+        // Where the map window puts the chart on the canvas.
+        var origin = new Vector2(80, 220);
+        var size = new Vector2(width, height);
+        foreach (var stage in scene.Content.Stages.Where(stage => !stage.RaidBoss))
+        {
+            scene.Map.LoadNewStage(stage.StageName);
+            var chart = new MapChart(scene.Map, stage);
+            chart.Build();
+            Box Disc(MapSlot slot) => Box.Around(origin + chart.PlaceOf(slot), MapChart.WithRim(chart.DiscSize(slot, pulse: 1, hovered: true)));
+            foreach (var slot in scene.Map.Slots)
+            {
+                var room = Box.Around(origin + chart.PlaceOf(slot), 84);
+                var corner = Vector2.Clamp(chart.PlaceRoomTip(slot, room, size), Vector2.Zero, Box.Canvas.Size - size);
+                var tip = new Box(corner.X, corner.Y, width, height);
+                Assert.False(Overlap(tip, Disc(slot)), $"{stage.Name}: the tip of {slot.RoomType} {slot.Id} covers it");
+                foreach (var next in slot.NextSlots)
+                    Assert.False(Overlap(tip, Disc(next)), $"{stage.Name}: the tip of {slot.RoomType} {slot.Id} covers {next.Id}");
+            }
+        }
+    }
+
+    static bool Overlap(Box one, Box other) => one.Intersect(other) is { Width: > 0, Height: > 0 };
 }

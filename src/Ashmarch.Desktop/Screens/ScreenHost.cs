@@ -83,7 +83,7 @@ public sealed class ScreenHost : IDisposable
         _field.SetChildren([.. views[SceneLayer.Battlefield].Select(Build), _hud]);
         Overlay.SetChildren(views[SceneLayer.Overlay].Select(Build));
 
-        Sheet Build(SceneView view) => new Sheet(() => view.Build(this, scene), _game.Log).With(sheet => sheet.EnsureBuilt());
+        Sheet Build(SceneView view) => new Sheet(() => view.Build(scene), _game.Log).With(sheet => sheet.EnsureBuilt());
     }
 
     /// <summary>The next run meets other faces, gear and foes, so the pictures of the last are not worth their room.</summary>
@@ -124,6 +124,6 @@ public sealed class ScreenHost : IDisposable
         if (ViewCatalogue.CreateView(panel) is not { } view) return null;
 
         var fadesIn = view.Backing == Backing.Stacked || (view.Backing == Backing.Dimmed && !wasDimmed);
-        return new Sheet(() => view.Build(this, panel.Scene), _game.Log, view.Backing) { Opacity = fadesIn ? 0 : 1 };
+        return new Sheet(() => view.Build(panel.Scene), _game.Log, view.Backing) { Opacity = fadesIn ? 0 : 1 };
     }
 }

@@ -3,8 +3,6 @@ namespace Ashmarch.Desktop.Screens;
 /// <summary>Builds the elements that show a part of the scene. The <see cref="ScreenHost"/> finds every view by its base class.</summary>
 public abstract class View
 {
-    ScreenHost _host = null!;
-
     protected Scene Scene { get; private set; } = null!;
 
     protected GameContent Content => Scene.Content;
@@ -12,12 +10,9 @@ public abstract class View
     /// <summary>Called once; whatever may change afterwards is bound through a function.</summary>
     protected abstract Element Build();
 
-    /// <summary>Shows a short message over everything for a few seconds.</summary>
-    protected void Toast(string text) => _host.Toasts.Show(text);
-
-    internal Element Build(ScreenHost host, Scene scene)
+    internal Element Build(Scene scene)
     {
-        (_host, Scene) = (host, scene);
+        Scene = scene;
         return Build();
     }
 }

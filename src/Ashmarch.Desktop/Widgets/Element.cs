@@ -27,6 +27,10 @@ public class Element : Widget
     public Func<bool>? EnabledWhen { get; set; }
     public Func<bool>? SelectedWhen { get; set; }
     public Func<Element?>? BuildTip { get; set; }
+
+    /// <summary>Where the tooltip's corner goes, given this element's box on the canvas and the tooltip's size; beside it when unset.</summary>
+    public Func<Box, Vector2, Vector2>? PlaceTip { get; set; }
+
     public Action? Clicked { get; set; }
     public Action? HoverStarted { get; set; }
     public Func<Cargo?>? PickUp { get; set; }

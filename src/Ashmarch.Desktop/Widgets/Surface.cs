@@ -189,16 +189,33 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         if (Cargo?.Ghost is { } ghost) Move(ghost, Pointer.Position - ghost.Box.Size / 2);
         if (_tip == null || _tipOwner == null) return;
 
-        const float gap = 10, largeOwner = 420, bottomEdge = 880;
-        var owner = _tipOwner.CanvasBox;
-        var beside = MathF.Max(owner.Width, owner.Height) > largeOwner ? Box.Around(Pointer.Position, 40) : owner;
-        var size = _tip.Box.Size;
-        var x = beside.Right + gap + size.X <= Box.Canvas.Width ? beside.Right + gap : beside.X - gap - size.X;
-
-        // Along the bottom edge a tip opens upwards, or it would cover its owner's neighbours.
-        var corner = beside.Y > bottomEdge ? new Vector2(beside.Center.X - size.X / 2, beside.Y - gap - size.Y) : new Vector2(x, beside.Y);
+        var (owner, size) = (_tipOwner.CanvasBox, _tip.Box.Size);
+        var corner = _tipOwner.PlaceTip?.Invoke(owner, size) ?? Beside(owner, size);
         Move(_tip, Vector2.Clamp(corner, Vector2.Zero, Box.Canvas.Size - size));
 
         static void Move(Element element, Vector2 to) => (element.Left, element.Top) = to.ToPoint();
     }
+
+    Vector2 Beside(Box owner, Vector2 size)
+    {
+        const float largeOwner = 420, bottomEdge = 880;
+        var beside = MathF.Max(owner.Width, owner.Height) > largeOwner ? Box.Around(Pointer.Position, 40) : owner;
+        var x = beside.Right + TipPlaces.Gap + size.X <= Box.Canvas.Width ? beside.Right + TipPlaces.Gap : beside.X - TipPlaces.Gap - size.X;
+
+        // Along the bottom edge a tip opens upwards, or it would cover its owner's neighbours.
+        return beside.Y > bottomEdge
+            ? new Vector2(beside.Center.X - size.X / 2, beside.Y - TipPlaces.Gap - size.Y)
+            : new Vector2(x, beside.Y);
+    }
+}
+
+/// <summary>Places for <see cref="Modifiers.TipAt"/>.</summary>
+public static class TipPlaces
+{
+    /// <summary>Between a tooltip and its owner.</summary>
+    public const float Gap = 10;
+
+    public static Vector2 Left(Box owner, Vector2 size) => new(owner.X - Gap - size.X, owner.Center.Y - size.Y / 2);
+
+    public static Vector2 Right(Box owner, Vector2 size) => new(owner.Right + Gap, owner.Center.Y - size.Y / 2);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using static Ashmarch.Rules.Run.MapSlot.Outcomes;
 
 namespace Ashmarch.Rules.Tests;
 
@@ -66,6 +67,37 @@ public class RunFileTests
         run.Flow.SaveRunButtonClicked();
         run.Resume();
         Assert.IsType<StageSelectPanel>(Assert.Single(run.Scene.Panels));
+    }
+
+    [Fact]
+    public void AResumedMapHasTheSameRoomsAndMarksWhatTheFileTellsOfTheWay()
+    {
+        var run = new Expedition();
+        var campfire = Pass(run, run.OpenRooms.First(), RoomTypes.Rest);
+        var challenge = Pass(run, OnlyWayIn(run), RoomTypes.Challenge);
+        run.Flow.MapButtonClicked();
+        Skirmish.Kill(run.Hero);
+        run.Flow.MapButtonClicked();
+        var fight = Pass(run, OnlyWayIn(run), RoomTypes.Normal);
+        run.WinFight();
+        run.Flow.MapButtonClicked();
+        Assert.Equal([Cleared, Lost, Cleared], new[] { campfire, challenge, fight }.Select(room => room.Outcome));
+
+        var left = Chart(run.Map);
+        run.Resume();
+
+        // The file cannot tell a lost challenge from a won one.
+        Assert.Equal(left, Chart(run.Map));
+        Assert.Equal(fight.Id, run.Map.CurrentRoom?.Id);
+        Assert.Equal(new() { [campfire.Id] = Cleared, [challenge.Id] = Played, [fight.Id] = Cleared }, Marks(run.Map));
+
+        // Two rooms lead into the last one, and the file does not tell which of them was taken.
+        var forked = new Expedition();
+        var first = forked.OpenRooms.First(room => room.NextSlots.Any(next => next.PreviousSlots.Count > 1));
+        Pass(forked, first, RoomTypes.Rest);
+        var last = Pass(forked, first.NextSlots.First(next => next.PreviousSlots.Count > 1), RoomTypes.Rest);
+        forked.Resume();
+        Assert.Equal(new() { [last.Id] = Cleared }, Marks(forked.Map));
     }
 
     [Fact]
@@ -192,6 +224,23 @@ public class RunFileTests
         run.WinFight();
         run.Flow.MapButtonClicked();
     }
+
+    static MapSlot Pass(Expedition run, MapSlot slot, RoomTypes type)
+    {
+        slot.RoomType = type;
+        run.Map.SlotClicked(slot);
+        return slot;
+    }
+
+    /// <summary>An open room that only the current one leads to, so that the last room of the way tells the whole way.</summary>
+    static MapSlot OnlyWayIn(Expedition run) => run.OpenRooms.First(room => room.PreviousSlots.Count == 1);
+
+    static Dictionary<int, MapSlot.Outcomes> Marks(MapController map) =>
+        map.Slots.Where(slot => slot.Outcome != NotPlayed).ToDictionary(slot => slot.Id, slot => slot.Outcome);
+
+    /// <summary>The rooms, their kinds and links, and which may be entered.</summary>
+    static string[] Chart(MapController map) =>
+        [.. map.Slots.Select(slot => $"{slot.Id} {slot.RoomType} {slot.Clickable} > {string.Join(",", slot.NextSlots.Select(next => next.Id))}")];
 
     static void AssertResumesAsSaved(Expedition run)
     {

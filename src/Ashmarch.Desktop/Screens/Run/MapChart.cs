@@ -10,6 +10,9 @@ public sealed class MapChart(MapController map, StageBase stage)
     const float DotSpacing = 15;
     const float Rim = 7;
 
+    // Half the widest disc: a boss under the pointer, with its rim.
+    const float Reach = 56;
+
     // Rooms sit on a jittered grid, so two neighbours may come closer than two big discs are wide.
     const float Clearance = 6;
 
@@ -42,13 +45,14 @@ public sealed class MapChart(MapController map, StageBase stage)
     public static float WithRim(float discSize) => discSize + Rim;
 
     /// <summary>The centre of a room on the chart.</summary>
-    public Vector2 PlaceOf(MapSlot slot)
-    {
-        var margin = stage.ShortStage ? 170 : 80;
-        return new Vector2(
-            margin + slot.Position.Y / ((stage.TreeDepth - 1) * LevelSpacing) * (Width - 2 * margin),
-            Height / 2f + (slot.Position.X - MiddleRow) / RowsAcross * (Height - 124));
-    }
+    public Vector2 PlaceOf(MapSlot slot) => new(
+        Margin + slot.Position.Y / LevelSpacing * LevelStep,
+        Height / 2f + (slot.Position.X - MiddleRow) / RowsAcross * (Height - 124));
+
+    int Margin => stage.ShortStage ? 170 : 80;
+
+    /// <summary>How far apart the levels lie across the chart.</summary>
+    float LevelStep => (Width - 2f * Margin) / (stage.TreeDepth - 1);
 
     Drawing Node(MapSlot slot)
     {
@@ -56,9 +60,21 @@ public sealed class MapChart(MapController map, StageBase stage)
         var room = map.GetRoom(slot.RoomType);
         Drawing node = null!;
         node = Draw((painter, box) => DrawRoom(painter, box.Center, slot, room, node.IsHovered));
-        return node.Size(NodeSize).At((int)corner.X, (int)corner.Y).Tip(() => RoomTip(room))
+        return node.Size(NodeSize).At((int)corner.X, (int)corner.Y)
+            .Tip(() => RoomTip(room)).TipAt((box, size) => PlaceRoomTip(slot, box, size))
             .Named(slot.Clickable ? $"Enter {room.Name}" : room.Name)
             .OnClick(() => map.SlotClicked(slot));
+    }
+
+    /// <summary>
+    /// Where the tooltip of a room (its box on the canvas) opens. The road runs to the right, so it opens over the way behind,
+    /// or where that is too narrow, past the rooms that this one leads to.
+    /// </summary>
+    public Vector2 PlaceRoomTip(MapSlot slot, Box room, Vector2 size)
+    {
+        var behind = room.Center.X - Reach - TipPlaces.Gap - size.X;
+        var ahead = slot.NextSlots.Select(next => PlaceOf(next).X - PlaceOf(slot).X).DefaultIfEmpty(0).Max();
+        return new Vector2(behind >= 0 ? behind : room.Center.X + ahead + Reach + TipPlaces.Gap, room.Y);
     }
 
     Stack RoomTip(MapRoom room) => Column(
@@ -114,7 +130,7 @@ public sealed class MapChart(MapController map, StageBase stage)
     void DrawRoom(Painter painter, Vector2 at, MapSlot slot, MapRoom room, bool hovered)
     {
         var current = slot == map.CurrentRoom;
-        var visited = current || slot.NextSlotConnections.Any(line => line.Taken);
+        var visited = current || slot.Outcome != MapSlot.Outcomes.NotPlayed;
         var lit = visited || _ahead.Contains(slot);
         var pulse = slot.Clickable ? 0.5f + 0.5f * MathF.Sin(painter.Time * 4) : 0;
         var size = DiscSize(slot, pulse, hovered);
@@ -127,7 +143,8 @@ public sealed class MapChart(MapController map, StageBase stage)
         painter.Sprite(room.Icon, at, size * 0.84f, tint: lit ? Color.White : new Color(105, 100, 120));
 
         if (current) painter.Sprite("motifs/banner", at + new Vector2(26, -34 + 3 * MathF.Sin(painter.Time * 3)), 54);
-        else if (visited) painter.Sprite("ui/check", at + new Vector2(24, 24), 32);
+        else if (slot.Outcome == MapSlot.Outcomes.Cleared) painter.Sprite("ui/check", at + new Vector2(24, 24), 32);
+        else if (slot.Outcome == MapSlot.Outcomes.Lost) painter.Sprite("ui/close", at + new Vector2(24, 24), 30, tint: Palette.Bad);
 
         if (slot.AffixLabel is { } label) painter.Text(label, at + new Vector2(0, 42), TextStyle.Corner);
     }

@@ -12,7 +12,8 @@ sealed class HelpView : View<HelpPanel>
             new Diorama(page.Backdrop, page.Figures).Grow(),
             Grid(2, page.Points.Select(point => PointRow(point).Framed(Frames.Well).Pad(16, 12)))).Gap(16)).Grow(),
         Row(
-            IconButton("ui/back", "Previous page", () => Model.NextButtonClicked(next: false)),
+            // Their tips open outwards: above, they would cover the page.
+            IconButton("ui/back", "Previous page", () => Model.NextButtonClicked(next: false)).TipAt(TipPlaces.Left),
             Strong(() => $"{Model.Counter + 1} / {Model.Pages.Count}").Centered().Wide(140),
-            IconButton("ui/next", "Next page", () => Model.NextButtonClicked(next: true))).Center()).Size(1680, 1000);
+            IconButton("ui/next", "Next page", () => Model.NextButtonClicked(next: true)).TipAt(TipPlaces.Right)).Center()).Size(1680, 1000);
 }

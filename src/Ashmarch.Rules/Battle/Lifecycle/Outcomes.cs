@@ -72,6 +72,7 @@ sealed class Outcomes(Scene scene)
         Combat.RevivePlayerUnits(FullHealth);
         InspectFirstHero();
         ClearRoom();
+        scene.Map.RoomLost();
         Combat.AfterCombatCleanup();
         scene.Game.Notices.Enqueue("The challenge is lost. Your heroes rise again, without its reward.");
     }

@@ -88,6 +88,7 @@ public sealed class MapController(Scene scene) : Component(scene)
     {
         if (CurrentRoom is not { } room) return;
 
+        room.Outcome = MapSlot.Outcomes.Cleared;
         foreach (var next in room.NextSlots) next.Clickable = true;
         foreach (var slot in _slots.Where(slot => slot.Depth == room.Depth))
         {
@@ -167,8 +168,28 @@ public sealed class MapController(Scene scene) : Component(scene)
         SetConnections();
         CurrentRoom = _slots.Find(slot => slot.Id == savedMapData.LastRoomID);
         foreach (var slot in CurrentRoom?.NextSlots ?? FirstLevel()) slot.Clickable = true;
+        if (CurrentRoom is { } last) MarkTheWayTo(last);
         RerollsLeft = savedMapData.RerollsLeft;
         if (stage.RaidBoss) EnterRaid();
+    }
+
+    /// <summary>Marks the current room lost, which has been cleared all the same.</summary>
+    internal void RoomLost()
+    {
+        if (CurrentRoom is { } room) room.Outcome = MapSlot.Outcomes.Lost;
+    }
+
+    /// <summary>
+    /// The run file keeps only the last room of the way there. A room below it is sure to have been played where it is the
+    /// only one on its level from which the way could have come.
+    /// </summary>
+    static void MarkTheWayTo(MapSlot last)
+    {
+        for (List<MapSlot> level = [last]; level.Count > 0; level = [.. level.SelectMany(slot => slot.PreviousSlots).Distinct()])
+        {
+            if (level is [var only])
+                only.Outcome = only.RoomType == RoomTypes.Challenge ? MapSlot.Outcomes.Played : MapSlot.Outcomes.Cleared;
+        }
     }
 
     static SavedMapSlotData SaveSlot(MapSlot slot) => new()

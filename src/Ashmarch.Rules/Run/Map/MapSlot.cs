@@ -5,6 +5,17 @@ namespace Ashmarch.Rules.Run;
 /// <summary>One room of the map.</summary>
 public sealed class MapSlot
 {
+    /// <summary>What became of a room that the party has been through.</summary>
+    public enum Outcomes
+    {
+        NotPlayed,
+        Cleared,
+        Lost,
+
+        /// <summary>Played before the run was saved, by a kind of room that the run file cannot tell won from lost.</summary>
+        Played,
+    }
+
     readonly List<MapSlot> _nextSlots = [];
     readonly List<MapSlot> _previousSlots = [];
 
@@ -23,6 +34,8 @@ public sealed class MapSlot
     public RoomTypes RoomType { get; set; }
 
     public bool Clickable { get; internal set; }
+
+    public Outcomes Outcome { get; internal set; }
 
     public IReadOnlyList<MapSlot> NextSlots => _nextSlots;
 

@@ -55,10 +55,7 @@ static class CollectionShots
 
     public static void Shop(Shot shot)
     {
-        shot.Scene.Account.SkarthCoins = 120;
-        shot.Click("Shop");
-        shot.Click("Banners");
-        shot.Click("Golden Banner");
+        ShowGoldenBanner(shot);
         shot.Save("banners");
         shot.Click("Arenas");
         shot.Click("Blood Pit");
@@ -67,6 +64,25 @@ static class CollectionShots
         shot.Save("preview");
         shot.Scene.Shop.CloseArenaView();
         shot.Click("Supplies");
+    }
+
+    /// <summary>The collection opened straight after a purchase in the shop.</summary>
+    public static void AfterPurchase(Shot shot)
+    {
+        ShowGoldenBanner(shot);
+        shot.Click("Buy");
+        shot.Save("shop");
+        shot.Click("Close");
+        Open(shot, Collection.Tabs.Cosmetics);
+        shot.Click("Banners");
+    }
+
+    static void ShowGoldenBanner(Shot shot)
+    {
+        shot.Scene.Account.SkarthCoins = 120;
+        shot.Click("Shop");
+        shot.Click("Banners");
+        shot.Click("Golden Banner");
     }
 
     static void Open(Shot shot, Collection.Tabs tab)

@@ -19,6 +19,33 @@ static class MarchShots
         shot.Hover("Boss");
     }
 
+    /// <summary>A room's tooltip, with the rooms it leads to in sight.</summary>
+    public static void MapRoomTip(Shot shot)
+    {
+        Begin(shot, StageNames.Plains);
+        shot.Scene.Flow.MapButtonClicked();
+        shot.Hover(FirstOpenRoom(shot.Scene));
+        shot.Save("start");
+        Walk(shot.Scene, rooms: 6);
+        shot.Hover(FirstOpenRoom(shot.Scene));
+    }
+
+    /// <summary>
+    /// The map left after a campfire, a lost challenge and a won fight, then continued from the run file. Each room taken is
+    /// the only way into the next, so that the file tells the whole way.
+    /// </summary>
+    public static void MapResumed(Shot shot)
+    {
+        var scene = Begin(shot, StageNames.Plains);
+        Play(scene, RoomTypes.Rest);
+        Play(scene, RoomTypes.Challenge, win: false);
+        Play(scene, RoomTypes.Normal);
+        shot.Save("left");
+        shot.Game.ReloadScene();
+        shot.Game.Step();
+        shot.Scene.MainMenu.ContinueRunButton();
+    }
+
     public static void Tower(Shot shot)
     {
         shot.Scene.Account.BasicMapLine = true;
@@ -76,6 +103,27 @@ static class MarchShots
         scene.Party.AddNewPlayerUnit(new Cell(2, 2), scene.Classes.GetClass(ClassNames.Fighter));
         scene.Map.LoadNewStage(stage);
         return scene;
+    }
+
+    static string FirstOpenRoom(Scene scene) =>
+        $"Enter {scene.Map.GetRoom(scene.Map.Slots.First(scene.Map.CanEnter).RoomType).Name}";
+
+    /// <summary>Enters the open room with the fewest ways in as a room of the given kind, settles its fight at once and returns to the map.</summary>
+    static void Play(Scene scene, RoomTypes type, bool win = true)
+    {
+        var slot = scene.Map.Slots.Where(scene.Map.CanEnter).MinBy(slot => slot.PreviousSlots.Count)!;
+        slot.RoomType = type;
+        scene.Map.SlotClicked(slot);
+        if (scene.Flow.CurrentMapButtonAction == MapButtonActions.RoomAction)
+        {
+            scene.Flow.MapButtonClicked();
+
+            // A lost challenge raises the heroes again, so each falls only once.
+            foreach (var loser in scene.Units.Living(win ? UnitTypes.Enemy : UnitTypes.Friendly).ToArray())
+                Attack.Resolve(loser, 1_000_000, DamageTypes.Physical, source: null, attacker: null, skipDef: true);
+        }
+
+        scene.Flow.MapButtonClicked();
     }
 
     /// <summary>Passes through rooms as if they were campfires, and opens the map.</summary>

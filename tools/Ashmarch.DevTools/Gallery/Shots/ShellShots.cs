@@ -30,6 +30,16 @@ static class ShellShots
         shot.Click("Next page");
     }
 
+    /// <summary>A page turned, with the pointer still on the button that turned it.</summary>
+    public static void HelpPageTip(Shot shot)
+    {
+        shot.Click("Help");
+        shot.Click("Next page");
+        shot.Hover("Next page");
+        shot.Save("next");
+        shot.Hover("Previous page");
+    }
+
     public static void Notices(Shot shot)
     {
         shot.Game.Notices.Enqueue("Your progress could not be saved. The disk may be full.");

@@ -4,13 +4,19 @@ namespace Ashmarch.Desktop.Screens.Meta;
 
 sealed class ShopView : View<ItemShop>
 {
+    // Told in the shop's own pane: a notice over the whole screen would follow the player out of the shop.
+    ShopItem? _bought;
+
     protected override Element Build() => Overlay(
         Window("Shop",
-            Tabs(Enum.GetValues<ShopItemTypes>(), Caption, () => Model.CurrentPanel, Model.PanelButtonClicked),
+            Tabs(Enum.GetValues<ShopItemTypes>(), Caption, () => Model.CurrentPanel, ShowShelf),
             Row(ScrollList(Grid(4).Each(() => Model.Tiles, Tile).Pad(8), "You own everything on this shelf.").Grow(),
-                Rebuild(() => Model.CurrentItem, item => item is null
-                    ? Prompt(Coins.Skarth, "The shop takes only Skarth coins, which come from gift codes. Enter one in the settings.")
-                    : Detail(item)).Wide(420)).Grow(),
+                Rebuild(() => (Model.CurrentItem, _bought), shown => shown switch
+                {
+                    ({ } item, _) => Detail(item),
+                    (null, { } bought) => Prompt("ui/check", BoughtNote(bought)),
+                    _ => Prompt(Coins.Skarth, "The shop takes only Skarth coins, which come from gift codes. Enter one in the settings."),
+                }).Wide(420)).Grow(),
             Row(Purse.Skarth(Scene), Purse.Arcane(Scene), Purse.Blood(Scene)).Gap(36)).Size(1700, 960),
         Rebuild(() => Model.ShowsArenaView ? Model.CurrentItem : null, item => item is null
             ? null
@@ -36,9 +42,18 @@ sealed class ShopView : View<ItemShop>
         Price(item),
         MainButton("Buy", () => Buy(item)).EnabledIf(() => Model.CanBuy));
 
+    static string BoughtNote(ShopItem item) =>
+        $"Bought: {item.Name}." + (item.ItemType == ShopItemTypes.Other ? "" : " Choose it in the Collection, under Cosmetics.");
+
+    void ShowShelf(ShopItemTypes page)
+    {
+        _bought = null;
+        Model.PanelButtonClicked(page);
+    }
+
     void Buy(ShopItem item)
     {
         Model.BuyItem();
-        Toast($"Bought: {item.Name}." + (item.ItemType == ShopItemTypes.Other ? "" : " Choose it in the Collection, under Cosmetics."));
+        if (Model.CurrentItem is null) _bought = item;
     }
 }
