@@ -33,9 +33,26 @@ public sealed class ScreenReport(string dataFolder)
         var widgets = screens.Landmarks().Select(mark => mark with { Box = InPixels(mark.Box) });
         var state = new ScreenState(_frame, screens.IsSettled, x, y, pointer.IsDown, [.. panels], [.. widgets]);
 
-        // Replaced whole, so that a reader never meets half a file.
-        File.WriteAllText(_path + ".tmp", JsonSerializer.Serialize(state, Json));
-        File.Move(_path + ".tmp", _path, overwrite: true);
+        // Replaced whole, so that a reader never meets half a file. A report that cannot be written, on a full disk say, is
+        // skipped: the next one comes three frames later, and the game must not stop for it.
+        try
+        {
+            File.WriteAllText(_path + ".tmp", JsonSerializer.Serialize(state, Json));
+            File.Move(_path + ".tmp", _path, overwrite: true);
+        }
+        catch (Exception error) when (IsTrouble(error))
+        {
+            try
+            {
+                File.Delete(_path + ".tmp");
+            }
+            catch (Exception again) when (IsTrouble(again))
+            {
+                // Left for the next report, which writes the same file.
+            }
+        }
+
+        static bool IsTrouble(Exception error) => error is IOException or UnauthorizedAccessException;
 
         Box InPixels(Box box) => new(canvasArea.X + box.X * scale, canvasArea.Y + box.Y * scale, box.Width * scale, box.Height * scale);
     }
