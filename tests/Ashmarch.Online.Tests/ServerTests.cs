@@ -152,6 +152,21 @@ public sealed class ServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public void ATimestampFarFromTheClockIsRefusedHoweverFar()
+    {
+        var now = new DateTimeOffset(2030, 6, 15, 12, 0, 0, TimeSpan.Zero);
+        var stamp = BoardRecord.TimestampOf(now);
+        (long Timestamp, bool Allowed)[] cases =
+        [
+            (stamp - 300, true), (stamp + 300, true), (stamp - 301, false), (stamp + 301, false),
+            (long.MinValue + stamp, false), (long.MinValue, false), (long.MaxValue, false),
+        ];
+
+        foreach (var (timestamp, allowed) in cases)
+            Assert.True(allowed == FairRecords.Allows("Bronze_30", new("5", "test5", 1000, timestamp, Data: null), 2, now), $"{timestamp}");
+    }
+
+    [Fact]
     public async Task NobodyPosesAsASignedOutGameAndOneAddressTakesFewPlacesWithThem()
     {
         var signIn = Connect("other").SignIn;

@@ -38,8 +38,12 @@ public static class FairRecords
     public static bool Allows(string board, BoardRecord record, int length, DateTimeOffset now) =>
         Scores.TryGetValue(board, out var scores)
         && record.Score >= scores.Least && record.Score <= scores.Most
-        && Math.Abs(record.Timestamp - BoardRecord.TimestampOf(now)) <= ClockDrift.TotalSeconds
+        && IsNear(record.Timestamp, now)
         && length <= MaxLength;
+
+    // Taken as a range around the clock, since the difference from a timestamp far enough off would not fit in a long.
+    static bool IsNear(long timestamp, DateTimeOffset now) =>
+        timestamp >= BoardRecord.TimestampOf(now - ClockDrift) && timestamp <= BoardRecord.TimestampOf(now + ClockDrift);
 
     static (long Least, long Most) ScoresOf(Leagues league) => league switch
     {
