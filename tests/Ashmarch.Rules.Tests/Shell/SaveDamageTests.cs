@@ -107,6 +107,7 @@ public sealed class SaveDamageTests : IDisposable
     /// <summary>A damaged file that cannot be moved aside stays as it is, and the player learns that nothing will be saved.</summary>
     [Theory]
     [InlineData(Run, "no run will be saved")]
+    [InlineData(Account, "progress will not be saved")]
     [InlineData(Previous, "progress will not be saved")]
     public void ADamagedFileThatCannotBeMovedIsKeptAndThePlayerToldThatNothingIsSaved(string name, string told)
     {
@@ -120,7 +121,8 @@ public sealed class SaveDamageTests : IDisposable
 
         Assert.Contains(told, Assert.Single(launch.Told));
         Assert.Equal([1, 2, 3], files.Read(name));
-        Assert.Equal(name == Run, files.Read(Account) is not null);
+        Assert.Equal(name == Previous, files.Read(Account) is null);
+        if (name != Previous) Assert.Equal(SaveFixtures.Account, files.Read(Previous));
     }
 
     [Fact]

@@ -18,7 +18,6 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
     public const int MaxFileLength = 1024 * 1024;
 
     const string OutOfReach = "The game's folder cannot be read or written";
-    const string UnsavedUntilMoved = "Until it can be moved aside, progress will not be saved.";
 
     readonly HashSet<string> _failingFiles = [];
 
@@ -63,9 +62,11 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
             {
                 fate += SetAsideOrKeep(PreviousAccountFile) is { } aside
                     ? $" Its previous copy could not be read either and has been kept as {aside}."
-                    : _untouchable.Contains(AccountFile) ? " Its previous copy could not be read either."
-                    : $" Its previous copy could not be read either. {UnsavedUntilMoved}";
+                    : " Its previous copy could not be read either.";
             }
+
+            if (_untouchable.Overlaps([AccountFile, PreviousAccountFile]))
+                fate += " Until the damaged file can be moved aside, progress will not be saved.";
         }
 
         tellPlayer($"{fate} {remedy}");
@@ -111,15 +112,15 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
     /// <summary>Gives up on a run file that cannot be resumed, without destroying it, and tells the player so.</summary>
     public void SetRunFileAside()
     {
-        var fate = SetAsideOrKeep(RunFile) is { } aside
-            ? $" It has been kept as {aside}."
-            : " Until it can be moved aside, no run will be saved.";
+        var fate = SetAsideOrKeep(RunFile) is { } aside ? $" It has been kept as {aside}."
+            : _untouchable.Contains(RunFile) ? " Until it can be moved aside, no run will be saved."
+            : "";
         tellPlayer($"Your saved run is damaged and cannot be continued.{fate}");
     }
 
     string DamagedAccount() => SetAsideOrKeep(AccountFile) is { } aside
         ? $"Your account file could not be read. It has been kept as {aside}."
-        : $"Your account file could not be read. {UnsavedUntilMoved}";
+        : "Your account file could not be read.";
 
     /// <summary>A missing file is no failure. Whatever else keeps a record from being read makes the file damaged.</summary>
     (Outcome Outcome, T? Record, string? Error) Load<T>(string name) where T : class, new()
