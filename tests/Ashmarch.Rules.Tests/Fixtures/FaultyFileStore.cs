@@ -8,6 +8,9 @@ sealed class FaultyFileStore : IFileStore
     /// <summary>Names that the player may neither read nor write.</summary>
     public HashSet<string> Forbidden { get; } = [];
 
+    /// <summary>Names that can be read but not moved, as in a folder that the player may read and not change.</summary>
+    public HashSet<string> Fixed { get; } = [];
+
     /// <summary>No write succeeds, as on a full disk; deleting and moving still do.</summary>
     public bool Full { get; set; }
 
@@ -27,7 +30,7 @@ sealed class FaultyFileStore : IFileStore
         Files.Delete(name);
     }
 
-    public string? SetAside(string name) => Forbidden.Contains(name) ? throw Denied(name) : Files.SetAside(name);
+    public string? SetAside(string name) => Forbidden.Contains(name) || Fixed.Contains(name) ? throw Denied(name) : Files.SetAside(name);
 
     static UnauthorizedAccessException Denied(string name) => new($"Access to the path '{name}' is denied.");
 }

@@ -92,6 +92,7 @@ public sealed class SaveDamageTests : IDisposable
         else barred.Saves.SaveRun(new SavedRunData());
 
         Assert.Contains("cannot be read or written", Assert.Single(barred.Told));
+        Assert.Contains(name == Account ? "nothing will be saved" : "no run will be saved", barred.Told[0]);
         Assert.Equal(4321, barred.Account?.ArcaneCoins);
         Assert.Equal(SaveFixtures.Account, files.Files.Read(Previous));
         Assert.Equal(name == Account ? richer : SaveFixtures.Run, files.Files.Read(name));
@@ -101,6 +102,27 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Equal(name == Account ? 9000 : 4321, free.Account?.ArcaneCoins);
         Assert.Empty(free.Told);
         Assert.DoesNotContain(files.Files.Names, file => file.Contains("damaged"));
+    }
+
+    /// <summary>A damaged file that cannot be moved aside stays as it is, and the player learns that nothing will be saved.</summary>
+    [Theory]
+    [InlineData(Run, "no run will be saved")]
+    [InlineData(Account, "progress will not be saved")]
+    [InlineData(Previous, "progress will not be saved")]
+    public void ADamagedFileThatCannotBeMovedIsKeptAndThePlayerToldThatNothingIsSaved(string name, string told)
+    {
+        var files = WithSoundCopies();
+        if (name == Previous) files.Files.Delete(Account);
+        files.Write(name, [1, 2, 3]);
+        files.Fixed.Add(name);
+
+        var launch = new Launch(files);
+        launch.Saves.SaveRun(new SavedRunData());
+
+        Assert.Contains(told, Assert.Single(launch.Told));
+        Assert.Equal([1, 2, 3], files.Read(name));
+        Assert.Equal(name == Previous, files.Read(Account) is null);
+        if (name != Previous) Assert.Equal(SaveFixtures.Account, files.Read(Previous));
     }
 
     [Fact]

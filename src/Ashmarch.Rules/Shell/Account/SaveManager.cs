@@ -64,6 +64,9 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
                     ? $" Its previous copy could not be read either and has been kept as {aside}."
                     : " Its previous copy could not be read either.";
             }
+
+            if (_untouchable.Overlaps([AccountFile, PreviousAccountFile]))
+                fate += " Until the damaged file can be moved aside, progress will not be saved.";
         }
 
         tellPlayer($"{fate} {remedy}");
@@ -91,7 +94,8 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
                 break;
             case Outcome.Forbidden:
                 _untouchable.Add(RunFile);
-                tellPlayer($"{OutOfReach} ({error}), so your saved run cannot be continued for now.");
+                tellPlayer($"{OutOfReach} ({error}), so your saved run cannot be continued for now, and no run will be saved "
+                    + "until it can be read.");
                 break;
         }
 
@@ -108,13 +112,15 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
     /// <summary>Gives up on a run file that cannot be resumed, without destroying it, and tells the player so.</summary>
     public void SetRunFileAside()
     {
-        var fate = SetAsideOrKeep(RunFile) is { } aside ? $" It has been kept as {aside}." : "";
+        var fate = SetAsideOrKeep(RunFile) is { } aside ? $" It has been kept as {aside}."
+            : _untouchable.Contains(RunFile) ? " Until it can be moved aside, no run will be saved."
+            : "";
         tellPlayer($"Your saved run is damaged and cannot be continued.{fate}");
     }
 
     string DamagedAccount() => SetAsideOrKeep(AccountFile) is { } aside
         ? $"Your account file could not be read. It has been kept as {aside}."
-        : "Your account file could not be read. Until it can be moved aside, progress will not be saved.";
+        : "Your account file could not be read.";
 
     /// <summary>A missing file is no failure. Whatever else keeps a record from being read makes the file damaged.</summary>
     (Outcome Outcome, T? Record, string? Error) Load<T>(string name) where T : class, new()
