@@ -111,6 +111,41 @@ public class SaveFormatTests
         }
     }
 
+    /// <summary>
+    /// Pins each stored catalogue ID to its entry: the account keeps unlocks by ID, and the run file and the snapshots keep items
+    /// by it. An entry may be renamed with its line; an ID given to another entry changes what players' files mean.
+    /// </summary>
+    [Fact]
+    public void NoStoredIdChangesItsEntry()
+    {
+        var pinned = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Saves", "stored-ids.txt"))
+            .Where(line => line.Length > 0 && !line.StartsWith('#'))
+            .ToHashSet();
+        var now = TableOfStoredIds().ToList();
+
+        Assert.Empty(pinned.Except(now));
+        var newcomers = now.Except(pinned).Select(line => line.Split('=')[0]).ToList();
+        Assert.All(newcomers, id => Assert.True(
+            LastPinned(id[..id.IndexOf('.')]) < int.Parse(id[(id.IndexOf('.') + 1)..]), $"{id} stands among stored IDs"));
+
+        int LastPinned(string catalogue) => pinned.Where(line => line.StartsWith(catalogue + '.', StringComparison.Ordinal))
+            .Select(line => int.Parse(line[(catalogue.Length + 1)..line.IndexOf('=')])).DefaultIfEmpty(-1).Max();
+    }
+
+    /// <summary>Writes the table of IDs anew from the content as it is; run it only when entries have been added at the end.</summary>
+    internal static IEnumerable<string> TableOfStoredIds()
+    {
+        var content = ContentSource.Shipped.Load();
+        return Lines("Items", content.Items, item => (item.ID, item.Name))
+            .Concat(Lines("Gems", content.Gems, gem => (gem.ID, gem.Name)))
+            .Concat(Lines("Runes", content.Runes, rune => (rune.ID, rune.Name)))
+            .Concat(Lines("Arenas", content.Arenas, arena => (arena.ID, arena.Name)))
+            .Concat(Lines("Banners", content.Banners, banner => (banner.ID, banner.Name)));
+
+        static IEnumerable<string> Lines<T>(string catalogue, T[] entries, Func<T, (int Id, string Name)> key) =>
+            entries.Select(key).OrderBy(entry => entry.Id).Select(entry => $"{catalogue}.{entry.Id}={entry.Name}");
+    }
+
     static string NameOf(Type type) => $"{type.DeclaringType!.Name}.{type.Name}";
 
     /// <summary>Writes the table anew from the enums as they are; run it only when a name has been added at the end.</summary>

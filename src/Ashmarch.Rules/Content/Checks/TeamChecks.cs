@@ -59,6 +59,8 @@ static class TeamChecks
     static void CheckKeepsakes(GameContent content, ContentReport report)
     {
         report.RequireEach("keepsakes", content.Keepsakes.Select(keepsake => keepsake.Id));
+        // The account stores which keepsakes were collected by position, so a keepsake that moved would hand its flag to another.
+        report.RequirePositions(content.Keepsakes, keepsake => (int)keepsake.Id);
         foreach (var keepsake in content.Keepsakes) report.Require(keepsake.Value > 0f, keepsake, "does nothing without a value above 0");
     }
 
