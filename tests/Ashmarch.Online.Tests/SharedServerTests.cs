@@ -207,7 +207,10 @@ public sealed class SharedServerTests : IDisposable
             };
             request.Headers.Add("X-Forwarded-For", $"198.51.100.{read + 1}");
             using var response = await http.SendAsync(request);
-            if (response.StatusCode == HttpStatusCode.TooManyRequests) refused++;
+            if (response.StatusCode != HttpStatusCode.TooManyRequests) continue;
+
+            Assert.InRange(response.Headers.RetryAfter?.Delta ?? TimeSpan.Zero, TimeSpan.FromSeconds(1), TimeSpan.FromMinutes(1));
+            refused++;
         }
 
         return refused;

@@ -105,11 +105,18 @@ public sealed class DiskFileStore(string folder) : IFileStore
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD()) return;
 
         const int readOnly = 0;
-        var handle = Posix.Open(folder, readOnly);
-        if (handle < 0) return;
+        try
+        {
+            var handle = Posix.Open(folder, readOnly);
+            if (handle < 0) return;
 
-        Posix.FSync(handle);
-        Posix.Close(handle);
+            Posix.FSync(handle);
+            Posix.Close(handle);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // The file has been written and renamed; without the system's library the flush is left to the system.
+        }
     }
 
     static class Posix
