@@ -28,7 +28,8 @@ public sealed class SaveDamageTests : IDisposable
         var flips = Enumerable.Range(0, sound.Length).Select(at => sound.Select((value, i) => i == at ? (byte)~value : value).ToArray());
         var damaged = 0;
 
-        foreach (var file in cuts.Concat(flips).Append(new byte[sound.Length]))
+        // Each launch has files of its own, so the twenty thousand of them may run side by side.
+        Parallel.ForEach(cuts.Concat(flips).Append(new byte[sound.Length]), file =>
         {
             var files = WithSoundCopies();
             files.Write(name, file);
@@ -38,14 +39,14 @@ public sealed class SaveDamageTests : IDisposable
             if (launch.Told.Count == 0)
             {
                 Assert.DoesNotContain(files.Files.Names, stored => stored.Contains("damaged"));
-                continue;
+                return;
             }
 
-            damaged++;
+            Interlocked.Increment(ref damaged);
             Assert.Equal(file, files.Read($"{name}.damaged-1"));
             AssertSoundCopiesKept(files, name);
             Assert.Contains("kept as", Assert.Single(launch.Told));
-        }
+        });
 
         Assert.InRange(damaged, cuts.Length + 1, 2 * sound.Length);
     }
