@@ -19,7 +19,7 @@ public sealed class Game
         Content = content;
         Environment = environment;
         Random = environment.Random;
-        SaveManager = new SaveManager(environment.Files, Notices.Enqueue);
+        SaveManager = new SaveManager(environment.Files, Notices.Enqueue, environment.Log);
         Log.MessageReceived += new ExceptionReporter(environment.Analytics).LogCallback;
         LoadScene();
     }

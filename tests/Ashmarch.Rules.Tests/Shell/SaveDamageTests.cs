@@ -51,12 +51,16 @@ public sealed class SaveDamageTests : IDisposable
         Assert.InRange(damaged, cuts.Length + 1, 2 * sound.Length);
     }
 
-    public static TheoryData<string, string> Misplaced => new()
-    {
-        { Account, "missing" }, { Account, "empty" }, { Account, "folder" }, { Account, "pipe" }, { Account, "device" },
-        { Account, "dangling link" }, { Account, "too long" }, { Run, "empty" }, { Run, "folder" }, { Run, "pipe" },
-        { Run, "device" }, { Run, "dangling link" }, { Run, "too long" },
-    };
+    public static TheoryData<string, string> Misplaced => Cases(
+        (Account, "missing"), (Account, "empty"), (Account, "folder"), (Account, "pipe"), (Account, "device"),
+        (Account, "dangling link"), (Account, "too long"), (Run, "empty"), (Run, "folder"), (Run, "pipe"), (Run, "device"),
+        (Run, "dangling link"), (Run, "too long"));
+
+    /// <summary>The link of a temporary file points at the previous copy, which a write through it would destroy.</summary>
+    public static TheoryData<string, string> InTheWay => Cases(
+        ($"{Account}.tmp", "pipe"), ($"{Account}.tmp", "folder"), ($"{Account}.tmp", "link"),
+        ($"{Run}.tmp", "pipe"), ($"{Run}.tmp", "folder"), ($"{Run}.tmp", "link"),
+        (Previous, "pipe"), (Previous, "folder"), (Previous, "link"));
 
     [Theory]
     [MemberData(nameof(Misplaced))]
@@ -65,7 +69,7 @@ public sealed class SaveDamageTests : IDisposable
         var path = Path.Combine(_folder, name);
         File.WriteAllBytes(Path.Combine(_folder, Previous), SaveFixtures.Account);
         if (name == Run) File.WriteAllBytes(Path.Combine(_folder, Account), SaveFixtures.Account);
-        if (!Put(path, what)) return;
+        Put(path, what);
 
         var first = new Launch(new DiskFileStore(_folder));
         var second = new Launch(new DiskFileStore(_folder));
@@ -80,6 +84,36 @@ public sealed class SaveDamageTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(InTheWay))]
+    public async Task WhatStandsInATemporaryFilesOrThePreviousCopysPlaceIsTakenAwayUnopenedAndSavesGoOn(string name, string what)
+    {
+        foreach (var file in new[] { Account, Previous, Run }.Except([name]))
+            File.WriteAllBytes(Path.Combine(_folder, file), file == Run ? SaveFixtures.Run : SaveFixtures.Account);
+        var path = Path.Combine(_folder, name);
+        Put(path, what, linkTo: name == Previous ? Account : Previous);
+
+        // Opened, a pipe would wait for ever for a reader, so the launch and the save are given a while and no more.
+        var launch = await Task.Run(() =>
+        {
+            var launched = new Launch(new DiskFileStore(_folder));
+            Assert.DoesNotContain(new[] { Account, Run }, file => File.Exists(Path.Combine(_folder, $"{file}.tmp")));
+            Assert.True(launched.Saves.SaveRun(launched.Run!));
+            return launched;
+        }).WaitAsync(TimeSpan.FromSeconds(20));
+
+        // The run is written anew, and a dictionary read anew stores a smaller capacity than the one the fixture grew to.
+        foreach (var file in new[] { Account, Previous, Run }) Assert.Null(new FileInfo(Path.Combine(_folder, file)).LinkTarget);
+        Assert.Equal([SaveFixtures.Account, SaveFixtures.Account], new[] { Account, Previous }.Select(file => File.ReadAllBytes(Path.Combine(_folder, file))));
+        Assert.Equal(6, NrbfReader.Read<SavedRunData>(File.ReadAllBytes(Path.Combine(_folder, Run))).Score);
+
+        Assert.DoesNotContain(new[] { Account, Run }, file => File.Exists(Path.Combine(_folder, $"{file}.tmp")));
+        var told = launch.Told;
+        if (name == Previous && what != "link") Assert.Contains("previous copy of your account could not be read", Assert.Single(told));
+        else Assert.Empty(told);
+        Assert.Equal(what == "folder", Directory.Exists($"{path}.damaged-1"));
+    }
+
+    [Theory]
     [MemberData(nameof(Files))]
     public void AFileThatMayNotBeReadIsLeftAndNothingIsSavedOverItUntilItCanBe(string name)
     {
@@ -89,11 +123,13 @@ public sealed class SaveDamageTests : IDisposable
         files.Forbidden.Add(name);
 
         var barred = new Launch(files);
-        if (name == Account) barred.Saves.SaveProgress(new PlayerData());
-        else barred.Saves.SaveRun(new SavedRunData());
+        Assert.False(name == Account ? barred.Saves.SaveProgress(new PlayerData()) : barred.Saves.SaveRun(new SavedRunData()));
 
-        Assert.Contains("cannot be read or written", Assert.Single(barred.Told));
+        // The launch tells why, and each change that is refused afterwards says again that it was not saved.
+        Assert.Equal(2, barred.Told.Count);
+        Assert.Contains("cannot be read or written", barred.Told[0]);
         Assert.Contains(name == Account ? "nothing will be saved" : "no run will be saved", barred.Told[0]);
+        Assert.Contains("could not be saved", barred.Told[1]);
         Assert.Equal(4321, barred.Account?.ArcaneCoins);
         Assert.Equal(SaveFixtures.Account, files.Files.Read(Previous));
         Assert.Equal(name == Account ? richer : SaveFixtures.Run, files.Files.Read(name));
@@ -118,9 +154,10 @@ public sealed class SaveDamageTests : IDisposable
         files.Fixed.Add(name);
 
         var launch = new Launch(files);
-        launch.Saves.SaveRun(new SavedRunData());
+        Assert.Equal(name != Run, launch.Saves.SaveRun(new SavedRunData()));
 
-        Assert.Contains(told, Assert.Single(launch.Told));
+        Assert.Contains(told, launch.Told[0]);
+        Assert.Equal(name == Run ? 2 : 1, launch.Told.Count);
         Assert.Equal([1, 2, 3], files.Read(name));
         Assert.Equal(name == Previous, files.Read(Account) is null);
         if (name != Previous) Assert.Equal(SaveFixtures.Account, files.Read(Previous));
@@ -138,7 +175,8 @@ public sealed class SaveDamageTests : IDisposable
         files.Full = false;
         var freed = new Launch(files);
 
-        Assert.Equal(3, full.Told.Count);
+        // The damaged file, then each of the three saves that found no room.
+        Assert.Equal(4, full.Told.Count);
         Assert.Equal(4321, full.Account?.ArcaneCoins);
         Assert.Contains("missing", Assert.Single(freed.Told));
         Assert.Equal(4321, freed.Account?.ArcaneCoins);
@@ -161,8 +199,17 @@ public sealed class SaveDamageTests : IDisposable
         if (damaged == Account) Assert.Equal(SaveFixtures.Run, files.Read(Run));
     }
 
-    /// <summary>Puts at the path something that is no save, or says that it cannot be done here.</summary>
-    static bool Put(string path, string what)
+    /// <summary>The cases that can be put on this system: Windows makes no pipes or devices, and links only with rights.</summary>
+    static TheoryData<string, string> Cases(params (string Name, string What)[] cases)
+    {
+        var here = new TheoryData<string, string>();
+        foreach (var (name, what) in cases.Where(each => !OperatingSystem.IsWindows() || each.What is "missing" or "empty" or "folder" or "too long"))
+            here.Add(name, what);
+        return here;
+    }
+
+    /// <summary>Puts at the path something that is no save.</summary>
+    static void Put(string path, string what, string? linkTo = null)
     {
         switch (what)
         {
@@ -172,8 +219,8 @@ public sealed class SaveDamageTests : IDisposable
             case "too long":
                 using (var file = File.Create(path)) file.SetLength(SaveManager.MaxFileLength + 1);
                 break;
+            case "link": File.CreateSymbolicLink(path, linkTo!); break;
             default:
-                if (OperatingSystem.IsWindows()) return false;
                 if (what == "pipe")
                 {
                     using var mkfifo = Process.Start("mkfifo", path);
@@ -183,8 +230,6 @@ public sealed class SaveDamageTests : IDisposable
                 else File.CreateSymbolicLink(path, what == "device" ? "/dev/zero" : Path.Combine(Path.GetDirectoryName(path)!, "nowhere"));
                 break;
         }
-
-        return true;
     }
 
     sealed class Launch

@@ -25,15 +25,29 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Empty(_told);
     }
 
+    /// <summary>The game saves after every coin, so a full disk is told again at each change, until a save finds room.</summary>
     [Fact]
-    public void AFailedWriteLeavesTheOldFileWholeAndIsToldOnce()
+    public void EveryFailedWriteLeavesTheOldFileWholeAndIsTold()
     {
-        SaveAccounts(1);
-        Directory.CreateDirectory(PathOf("player.dat.tmp"));
-        SaveAccounts(2, 3);
+        var files = new FaultyFileStore();
+        var saves = new SaveManager(files, _told.Add);
+        saves.SaveProgress(new PlayerData { SoulStones = 1 });
+        files.Full = true;
 
-        Assert.Equal(1, _saves.LoadProgress()?.SoulStones);
-        Assert.Contains("could not be saved", Assert.Single(_told));
+        bool[] saved =
+        [
+            saves.SaveProgress(new PlayerData { SoulStones = 2 }), saves.SaveRun(new SavedRunData()),
+            saves.SaveProgress(new PlayerData { SoulStones = 3 }),
+        ];
+        Assert.Equal(1, saves.LoadProgress()?.SoulStones);
+        files.Full = false;
+        saved = [.. saved, saves.SaveProgress(new PlayerData { SoulStones = 4 })];
+
+        Assert.Equal([false, false, false, true], saved);
+        Assert.Equal(
+            ["Your progress could not be saved.", "Your run could not be saved.", "Your progress could not be saved."],
+            _told.Select(told => told[..told.IndexOf('.')] + "."));
+        Assert.Equal(4, saves.LoadProgress()?.SoulStones);
     }
 
     [Fact]

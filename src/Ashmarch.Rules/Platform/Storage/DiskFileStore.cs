@@ -38,12 +38,20 @@ public sealed class DiskFileStore(string folder) : IFileStore
     public void Write(string name, ReadOnlySpan<byte> contents, string? keepPreviousAs = null)
     {
         var path = PathOf(name);
-        var temporary = path + ".tmp";
+        var temporary = TemporaryOf(name);
         Directory.CreateDirectory(folder);
+        ClearLeftovers(name);
+
+        // A folder in the previous copy's place could take no replaced contents, and every later save would fail on it.
+        if (keepPreviousAs is not null && IsFolder(PathOf(keepPreviousAs))) SetAside(keepPreviousAs);
+
+        // Created here and now, so that the copy goes nowhere but into a file of its own: not through a link, not into a pipe.
+        var isCreated = false;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                isCreated = true;
                 stream.Write(contents);
                 stream.Flush(flushToDisk: true);
             }
@@ -56,11 +64,22 @@ public sealed class DiskFileStore(string folder) : IFileStore
         catch
         {
             // A half-written copy on a full disk would keep the very space that the next save needs.
-            TryDelete(temporary);
+            if (isCreated) TryDelete(temporary);
             throw;
         }
 
         FlushFolder();
+    }
+
+    /// <summary>
+    /// Takes away what a write cut short left in the place of its temporary file, without opening it: a file, a link or a pipe is
+    /// deleted, a folder is set aside.
+    /// </summary>
+    public void ClearLeftovers(string name)
+    {
+        var temporary = TemporaryOf(name);
+        if (IsFolder(temporary)) SetAside(Path.GetFileName(temporary));
+        else File.Delete(temporary);
     }
 
     public void Delete(string name)
@@ -82,6 +101,9 @@ public sealed class DiskFileStore(string folder) : IFileStore
 
     static bool Stands(string path) => File.Exists(path) || Directory.Exists(path);
 
+    /// <summary>A folder itself, not a link to one.</summary>
+    static bool IsFolder(string path) => Directory.Exists(path) && new FileInfo(path).LinkTarget is null;
+
     static void TryDelete(string path)
     {
         try
@@ -95,6 +117,8 @@ public sealed class DiskFileStore(string folder) : IFileStore
     }
 
     string PathOf(string name) => Path.Combine(folder, name);
+
+    string TemporaryOf(string name) => PathOf(name) + ".tmp";
 
     /// <summary>
     /// A renamed file is safe from a power cut only once its folder is on disk too. Windows keeps that itself and has no call for

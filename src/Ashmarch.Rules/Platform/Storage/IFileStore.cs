@@ -24,4 +24,9 @@ public interface IFileStore
     /// nothing stands there.
     /// </summary>
     string? SetAside(string name);
+
+    /// <summary>Takes away what a write of the file that was cut short may have left. A store that writes in place has none.</summary>
+    void ClearLeftovers(string name)
+    {
+    }
 }

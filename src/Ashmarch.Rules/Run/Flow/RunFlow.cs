@@ -134,8 +134,8 @@ public sealed class RunFlow(Scene scene) : Component(scene)
     {
         if (!CanSaveAndQuit) return;
 
-        Scene.RunSave.SaveCurrentRun();
-        GoToMainMenu();
+        // A run that did not reach its file would be lost with the scene; the player stays in it and is told.
+        if (Scene.RunSave.SaveCurrentRun()) GoToMainMenu();
     }
 
     void StartRoomFight()

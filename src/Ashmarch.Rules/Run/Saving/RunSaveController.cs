@@ -24,12 +24,13 @@ public sealed class RunSaveController(Scene scene) : Component(scene)
         Files.SetRunFileAside();
     }
 
-    public void SaveCurrentRun()
+    /// <returns>Whether the run is in its file, or there was none to save.</returns>
+    public bool SaveCurrentRun()
     {
-        if (!HasRunToSave) return;
+        if (!HasRunToSave) return true;
 
         RunData = RunSnapshot.Of(Scene);
-        Files.SaveRun(RunData);
+        return Files.SaveRun(RunData);
     }
 
     /// <summary>The file is the campaign's: an arena run leaves it alone.</summary>

@@ -3,9 +3,11 @@ namespace Ashmarch.Rules.Shell;
 
 /// <summary>
 /// Keeps the account and the run in progress in their files. Trouble with a file is told to the player, never thrown, and no
-/// save is written over a copy that may still be sound.
+/// save is written over a copy that may still be sound. Every change that does not reach its file is told, for as long as
+/// saves fail.
 /// </summary>
-public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
+/// <param name="log">Where the reason that a file could not be read goes, for whoever looks into it later.</param>
+public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log? log = null)
 {
     public const string AccountFile = "player.dat";
     public const string PreviousAccountFile = "player.dat.bak";
@@ -19,19 +21,26 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
 
     const string OutOfReach = "The game's folder cannot be read or written";
 
-    readonly HashSet<string> _failingFiles = [];
+    readonly Log _log = log ?? new Log();
 
     /// <summary>Files that could be neither read nor moved. They may be sound, so nothing is written over them.</summary>
     readonly HashSet<string> _untouchable = [];
 
+    /// <summary>Files whose load has just told the player that nothing will be saved, so that the next refusal need not.</summary>
+    readonly HashSet<string> _refusalTold = [];
+
     enum Outcome { Missing, Read, Damaged, Forbidden }
 
-    public void SaveProgress(PlayerData data)
+    /// <returns>Whether the account is in its file now.</returns>
+    public bool SaveProgress(PlayerData data)
     {
-        // Each write moves the account file over its previous copy.
-        if (_untouchable.Contains(AccountFile) || _untouchable.Contains(PreviousAccountFile)) return;
+        const string failure = "Your progress could not be saved.";
 
-        Change(AccountFile, "Your progress could not be saved.",
+        // Each write moves the account file over its previous copy.
+        if (_untouchable.Contains(AccountFile) || _untouchable.Contains(PreviousAccountFile))
+            return Refuse(AccountFile, $"{failure} Your account file is kept as it is until it can be read.");
+
+        return Change(AccountFile, failure,
             () => files.Write(AccountFile, NrbfWriter.Write(data), keepPreviousAs: PreviousAccountFile));
     }
 
@@ -39,8 +48,14 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
     public PlayerData? LoadProgress()
     {
         _untouchable.ExceptWith([AccountFile, PreviousAccountFile]);
+        _refusalTold.Remove(AccountFile);
+        ClearLeftovers(AccountFile);
         var (outcome, account, error) = Load<PlayerData>(AccountFile);
-        if (outcome == Outcome.Read) return account;
+        if (outcome == Outcome.Read)
+        {
+            SetAsideDamagedPrevious();
+            return account;
+        }
 
         var (previousOutcome, previous, previousError) = Load<PlayerData>(PreviousAccountFile);
         if (outcome == Outcome.Missing && previousOutcome == Outcome.Missing) return null;
@@ -69,23 +84,29 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
                 fate += " Until the damaged file can be moved aside, progress will not be saved.";
         }
 
+        if (_untouchable.Overlaps([AccountFile, PreviousAccountFile])) _refusalTold.Add(AccountFile);
         tellPlayer($"{fate} {remedy}");
 
         // Without an account file the next launch would take this player for a new one.
-        if (previous is not null) SaveProgress(previous);
+        if (previous is not null && !_untouchable.Overlaps([AccountFile, PreviousAccountFile])) SaveProgress(previous);
         return previous;
     }
 
-    public void SaveRun(SavedRunData data)
+    /// <returns>Whether the run is in its file now.</returns>
+    public bool SaveRun(SavedRunData data)
     {
-        if (_untouchable.Contains(RunFile)) return;
+        const string failure = "Your run could not be saved.";
+        if (_untouchable.Contains(RunFile))
+            return Refuse(RunFile, $"{failure} The saved run that could not be read is kept as it is until it can be.");
 
-        Change(RunFile, "Your run could not be saved.", () => files.Write(RunFile, NrbfWriter.Write(data)));
+        return Change(RunFile, failure, () => files.Write(RunFile, NrbfWriter.Write(data)));
     }
 
     public SavedRunData? LoadRun()
     {
         _untouchable.Remove(RunFile);
+        _refusalTold.Remove(RunFile);
+        ClearLeftovers(RunFile);
         var (outcome, run, error) = Load<SavedRunData>(RunFile);
         switch (outcome)
         {
@@ -118,6 +139,29 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
         tellPlayer($"Your saved run is damaged and cannot be continued.{fate}");
     }
 
+    /// <summary>A previous copy that cannot be read would be no help when the account is damaged, and may block its saves.</summary>
+    void SetAsideDamagedPrevious()
+    {
+        if (Load<PlayerData>(PreviousAccountFile).Outcome != Outcome.Damaged) return;
+
+        tellPlayer(SetAsideOrKeep(PreviousAccountFile) is { } aside
+            ? $"The previous copy of your account could not be read. It has been kept as {aside}."
+            : "The previous copy of your account could not be read. Until it can be moved aside, progress will not be saved.");
+    }
+
+    /// <summary>Whatever the last write left is cleared away; what cannot be is met again, and told, by the next write.</summary>
+    void ClearLeftovers(string name)
+    {
+        try
+        {
+            files.ClearLeftovers(name);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"What a save of {name} left behind could not be cleared: {error.Message}");
+        }
+    }
+
     string DamagedAccount() => SetAsideOrKeep(AccountFile) is { } aside
         ? $"Your account file could not be read. It has been kept as {aside}."
         : "Your account file could not be read.";
@@ -131,10 +175,13 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
         }
         catch (UnauthorizedAccessException error)
         {
+            _log.Warning($"{name} may not be read: {error}");
             return (Outcome.Forbidden, null, error.Message.TrimEnd('.'));
         }
         catch (Exception error)
         {
+            // A fault of the reader would look just like a damaged file, and this is the only trace of which it was.
+            _log.Warning($"{name} could not be read: {error}");
             return (Outcome.Damaged, null, error.Message);
         }
     }
@@ -153,18 +200,28 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer)
         }
     }
 
-    void Change(string name, string failure, Action change)
+    /// <summary>
+    /// Each failure is told, so that no change that was lost looks as if it had been kept. The same words stand on screen only once,
+    /// however often the game saves.
+    /// </summary>
+    bool Change(string name, string failure, Action change)
     {
         try
         {
             change();
-            _failingFiles.Remove(name);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The game saves after every coin: a full disk is worth one message, not one for each.
             var cause = error is UnauthorizedAccessException ? $"{OutOfReach}. {error.Message}" : error.Message;
-            if (_failingFiles.Add(name)) tellPlayer($"{failure} {cause}");
+            tellPlayer($"{failure} {cause}");
+            return false;
         }
+    }
+
+    bool Refuse(string name, string why)
+    {
+        if (!_refusalTold.Remove(name)) tellPlayer(why);
+        return false;
     }
 }
