@@ -71,6 +71,33 @@ public class ShellWindowTests
         window.WaitUntil(screen => screen.Widgets.Any(mark => mark.Name.Contains("damaged")), "the notice");
     }
 
+    [WindowFact]
+    public void EveryChangeThatIsNotSavedIsTold()
+    {
+        using var window = new GameWindow().Launch();
+        window.Click("Settings");
+        window.Click("Enter a code");
+        window.Type(CodeDocument.Welcome.CodeString);
+        window.Click("Use code");
+        window.Find("Success");
+
+        // Nothing can be moved over a folder, so no save of the account reaches its file from now on.
+        var account = Path.Combine(window.DataFolder, SaveManager.AccountFile);
+        File.Delete(account);
+        Directory.CreateDirectory(Path.Combine(account, "inside"));
+        window.Click("No screen shake");
+        window.WaitUntil(IsToldOfAFailedSave, "the first failed save to be told");
+        window.WaitUntil(screen => !IsToldOfAFailedSave(screen), "the notice to go");
+
+        window.PressEscape();
+        window.Click("Shop");
+        window.Click("500 Arcane Coins");
+        window.Click("Buy");
+        window.WaitUntil(IsToldOfAFailedSave, "the purchase that was not saved to be told");
+
+        static bool IsToldOfAFailedSave(Hosting.ScreenState screen) => screen.Widgets.Any(mark => mark.Name.Contains("could not be saved"));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(":9876")]

@@ -85,6 +85,23 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Contains("new account", Assert.Single(_told));
     }
 
+    /// <summary>A fault of the reader looks to the player like a damaged file; the log keeps which it was.</summary>
+    [Fact]
+    public void WhyAFileCouldNotBeReadGoesToTheLog()
+    {
+        var log = new Log();
+        var logged = new List<(string Text, LogKind Kind)>();
+        log.MessageReceived += (text, _, kind) => logged.Add((text, kind));
+        File.WriteAllText(PathOf("player.dat"), "rubble");
+
+        new SaveManager(new DiskFileStore(_folder), _told.Add, log).LoadProgress();
+
+        var (text, kind) = Assert.Single(logged);
+        Assert.Equal(LogKind.Warning, kind);
+        Assert.StartsWith("player.dat could not be read: System.", text);
+        Assert.Contains($"{nameof(NrbfReader)}.{nameof(NrbfReader.Read)}", text);
+    }
+
     [Fact]
     public void ARunFileHoldingAnAccountIsNoRun()
     {
