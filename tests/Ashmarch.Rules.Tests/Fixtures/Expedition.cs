@@ -5,7 +5,7 @@ sealed class Expedition
 {
     public Expedition(StageNames stage = StageNames.Plains, int seed = 1, params UpgradeNames[] upgrades)
     {
-        Game = TestGame.Create(new GameEnvironment { Random = new RandomSource(seed), Files = Files });
+        Game = TestGame.Create(new GameEnvironment { Random = new RandomSource(seed), Files = Store });
         foreach (var upgrade in upgrades) Scene.Upgrades.GetUpgrade(upgrade)!.Unlocked = true;
         Scene.Account.AdsRemoved = true;
         Scene.Account.SaveData();
@@ -15,7 +15,10 @@ sealed class Expedition
         Map.LoadNewStage(stage);
     }
 
-    public MemoryFileStore Files { get; } = new();
+    /// <summary>The files as the game meets them, which a test may make fail.</summary>
+    public FaultyFileStore Store { get; } = new();
+
+    public MemoryFileStore Files => Store.Files;
 
     public Game Game { get; }
 

@@ -70,6 +70,27 @@ public class RunFileTests
     }
 
     [Fact]
+    public void ARunThatCouldNotBeSavedKeepsThePlayerInItAndSaysSo()
+    {
+        var run = new Expedition();
+        var scene = run.Scene;
+        run.Scene.UI.OpenPauseMenuPanel();
+        run.Store.Full = true;
+
+        run.Flow.SaveRunButtonClicked();
+        run.Game.Step();
+
+        Assert.Contains(run.Game.Notices, notice => notice.StartsWith("Your run could not be saved.", StringComparison.Ordinal));
+        Assert.Same(scene, run.Scene);
+        Assert.Contains(run.Scene.PauseMenu, run.Scene.Panels);
+        run.Store.Full = false;
+        run.Flow.SaveRunButtonClicked();
+        run.Game.Step();
+        Assert.NotSame(scene, run.Scene);
+        Assert.True(run.HasRunFile);
+    }
+
+    [Fact]
     public void AResumedMapHasTheSameRoomsAndMarksWhatTheFileTellsOfTheWay()
     {
         var run = new Expedition();
