@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ashmarch.Desktop.Hosting;
 
 namespace Ashmarch.Desktop.Tests;
 
@@ -71,6 +72,37 @@ public class ShellWindowTests
         window.WaitUntil(screen => screen.Widgets.Any(mark => mark.Name.Contains("damaged")), "the notice");
     }
 
+    /// <summary>Two copies on one folder would each save their own account over the other's.</summary>
+    [WindowFact]
+    public void ASecondCopyOnTheSameFolderSaysSoWritesNothingAndTheFirstKeepsItsProgress()
+    {
+        using var first = new GameWindow().Launch();
+        first.Click("Settings");
+        first.Click("Enter a code");
+        first.Type(CodeDocument.Welcome.CodeString);
+        first.Click("Use code");
+        first.Find("Success");
+        first.Find("Success!");
+        var folder = Snapshot();
+
+        using var second = new GameWindow(first.DataFolder);
+        second.LaunchRefused("is already running on the data folder");
+        Assert.Equal(folder, Snapshot());
+        second.Quit();
+        Assert.Equal(folder, Snapshot());
+
+        first.Click("No screen shake");
+        first.PressEscape();
+        first.Quit();
+        var account = NrbfReader.Read<PlayerData>(File.ReadAllBytes(Path.Combine(first.DataFolder, SaveManager.AccountFile)));
+        Assert.Equal((500, true), (account.SkarthCoins, account.DisableScreenShake));
+        Assert.Equal([CodeDocument.Welcome.CodeString], account.UsedCodes!);
+
+        // Every file but the first copy's own report of its screen, by its size and the moment that it was last written.
+        string Snapshot() => string.Join("\n", Directory.GetFiles(first.DataFolder).Where(file => !Path.GetFileName(file).StartsWith(ScreenReport.FileName, StringComparison.Ordinal))
+            .Order().Select(file => $"{Path.GetFileName(file)} {new FileInfo(file).Length} {File.GetLastWriteTimeUtc(file):O}"));
+    }
+
     [WindowFact]
     public void EveryChangeThatIsNotSavedIsTold()
     {
@@ -95,7 +127,7 @@ public class ShellWindowTests
         window.Click("Buy");
         window.WaitUntil(IsToldOfAFailedSave, "the purchase that was not saved to be told");
 
-        static bool IsToldOfAFailedSave(Hosting.ScreenState screen) => screen.Widgets.Any(mark => mark.Name.Contains("could not be saved"));
+        static bool IsToldOfAFailedSave(ScreenState screen) => screen.Widgets.Any(mark => mark.Name.Contains("could not be saved"));
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed record ScreenState(
 /// Keeps a JSON file of the <see cref="ScreenState"/>, so that tests and scripts can find a button by name and wait for a
 /// screen.
 /// </summary>
-public sealed class ScreenReport(string dataFolder)
+public sealed class ScreenReport(string path)
 {
     public const string FileName = "screen.json";
 
@@ -19,19 +19,32 @@ public sealed class ScreenReport(string dataFolder)
 
     public static readonly JsonSerializerOptions Json = new() { IgnoreReadOnlyProperties = true };
 
-    readonly string _path = Path.Combine(dataFolder, FileName);
+    readonly string _path = path;
     long _frame;
 
-    internal void Publish(Scene scene, ScreenHost screens, Rectangle canvasArea)
+    /// <summary>The report of a copy of the game that holds the data folder.</summary>
+    public static ScreenReport In(string dataFolder) => new(Path.Combine(dataFolder, FileName));
+
+    /// <summary>
+    /// The report of a copy that may not use its data folder, which must leave that folder as it found it: in the system's folder
+    /// for temporary files, named after the process.
+    /// </summary>
+    public static ScreenReport OfProcess(int processId) => new(PathOfProcess(processId));
+
+    public static string PathOfProcess(int processId) => Path.Combine(Path.GetTempPath(), $"ashmarch-{processId}-{FileName}");
+
+    internal void Publish(Scene scene, ScreenHost screens, Rectangle canvasArea) => Publish(
+        screens.Surface, screens.IsSettled, scene.Panels.Select(panel => panel.GetType().Name), screens.Landmarks(), canvasArea);
+
+    internal void Publish(Surface surface, bool isSettled, IEnumerable<string> panels, IEnumerable<Landmark> landmarks, Rectangle canvasArea)
     {
         if (_frame++ % FramesPerReport != 0) return;
 
         var scale = canvasArea.Width / Box.Canvas.Width;
-        var pointer = screens.Surface.Pointer;
+        var pointer = surface.Pointer;
         var (x, y) = Vector2.Round(pointer.Position * scale).ToPoint() + canvasArea.Location;
-        var panels = scene.Panels.Select(panel => panel.GetType().Name);
-        var widgets = screens.Landmarks().Select(mark => mark with { Box = InPixels(mark.Box) });
-        var state = new ScreenState(_frame, screens.IsSettled, x, y, pointer.IsDown, [.. panels], [.. widgets]);
+        var widgets = landmarks.Select(mark => mark with { Box = InPixels(mark.Box) });
+        var state = new ScreenState(_frame, isSettled, x, y, pointer.IsDown, [.. panels], [.. widgets]);
 
         // Replaced whole, so that a reader never meets half a file. A report that cannot be written, on a full disk say, is
         // skipped: the next one comes three frames later, and the game must not stop for it.

@@ -16,10 +16,15 @@ public sealed class GameWindow : IDisposable
     readonly ConcurrentQueue<string> _errors = [];
     readonly Process _xvfb;
     readonly string _display;
+    readonly bool _ownsDataFolder;
     Process? _game;
+    string _reportPath;
 
-    public GameWindow()
+    /// <param name="dataFolder">Another window's, to play a second copy of the game on it; by default a new one.</param>
+    public GameWindow(string? dataFolder = null)
     {
+        (DataFolder, _ownsDataFolder) = dataFolder is null ? (Directory.CreateTempSubdirectory("ashmarch-").FullName, true) : (dataFolder, false);
+        _reportPath = Path.Combine(DataFolder, ScreenReport.FileName);
         _xvfb =
             Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -noreset") { RedirectStandardOutput = true })!;
         _display = ":" + _xvfb.StandardOutput.ReadLine();
@@ -28,24 +33,29 @@ public sealed class GameWindow : IDisposable
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "Ashmarch.Desktop.dll");
 
     /// <summary>Empty at first; a test may put save files here before it launches the game.</summary>
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("ashmarch-").FullName;
+    public string DataFolder { get; }
 
     /// <summary>What the game last reported.</summary>
     public ScreenState Screen { get; private set; } = null!;
 
-    string ReportPath => Path.Combine(DataFolder, ScreenReport.FileName);
-
     /// <summary>Starts the game and waits for its main menu.</summary>
     public GameWindow Launch(int seed = 1, params string[] options)
     {
-        File.Delete(ReportPath);
-        var start =
-            OnDisplay("dotnet", [GamePath, "--debug", "--window", "1280x720", "--seed", $"{seed}", "--data-dir", DataFolder, .. options]);
-        start.RedirectStandardError = true;
-        _game = Process.Start(start)!;
-        _game.ErrorDataReceived += (_, line) => _errors.Enqueue(line.Data ?? "");
-        _game.BeginErrorReadLine();
+        Start(seed, options);
         WaitForPanel<MainMenuPanel>();
+        return this;
+    }
+
+    /// <summary>
+    /// Starts a copy of the game that may not use its data folder, and so reports its screen in the folder for temporary files,
+    /// and waits for it to say why.
+    /// </summary>
+    public GameWindow LaunchRefused(string why, params string[] options)
+    {
+        Start(seed: 1, options);
+        _reportPath = ScreenReport.PathOfProcess(_game!.Id);
+        File.Delete(_reportPath);
+        WaitUntil(screen => screen.Widgets.Any(mark => mark.Name.Contains(why, StringComparison.Ordinal)), $"'{why}'");
         return this;
     }
 
@@ -54,9 +64,9 @@ public sealed class GameWindow : IDisposable
         var waited = Stopwatch.StartNew();
         while (true)
         {
-            if (File.Exists(ReportPath))
+            if (File.Exists(_reportPath))
             {
-                Screen = JsonSerializer.Deserialize<ScreenState>(File.ReadAllBytes(ReportPath), ScreenReport.Json)!;
+                Screen = JsonSerializer.Deserialize<ScreenState>(File.ReadAllBytes(_reportPath), ScreenReport.Json)!;
                 if (_errors.Any(line => line.StartsWith("Exception:", StringComparison.Ordinal))) Fail("The game logged an exception");
                 if (condition(Screen)) return;
             }
@@ -135,7 +145,20 @@ public sealed class GameWindow : IDisposable
             process.Dispose();
         }
 
-        Directory.Delete(DataFolder, recursive: true);
+        if (_ownsDataFolder) Directory.Delete(DataFolder, recursive: true);
+        else File.Delete(_reportPath);
+    }
+
+    void Start(int seed, string[] options)
+    {
+        _reportPath = Path.Combine(DataFolder, ScreenReport.FileName);
+        if (_ownsDataFolder) File.Delete(_reportPath);
+        var start =
+            OnDisplay("dotnet", [GamePath, "--debug", "--window", "1280x720", "--seed", $"{seed}", "--data-dir", DataFolder, .. options]);
+        start.RedirectStandardError = true;
+        _game = Process.Start(start)!;
+        _game.ErrorDataReceived += (_, line) => _errors.Enqueue(line.Data ?? "");
+        _game.BeginErrorReadLine();
     }
 
     void MoveTo(Landmark mark)
