@@ -22,6 +22,8 @@ public sealed class LocalOnlineServices : IOpenOnlineServices, IBoardStore, IPro
     public IGiftCodeStore GiftCodes => this;
     public ISignInClient SignIn => this;
 
+    public string Unreachable => "The game's own store of codes and boards, online.db in its data folder, cannot be opened or written.";
+
     public PlayerIdentity? Player => PlayerIdentity.Local;
     public bool AsksForCredentials => false;
 

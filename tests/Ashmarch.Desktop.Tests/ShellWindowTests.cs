@@ -99,8 +99,9 @@ public class ShellWindowTests
         Assert.Equal([CodeDocument.Welcome.CodeString], account.UsedCodes!);
 
         // Every file but the first copy's own report of its screen, by its size and the moment that it was last written.
-        string Snapshot() => string.Join("\n", Directory.GetFiles(first.DataFolder).Where(file => !Path.GetFileName(file).StartsWith(ScreenReport.FileName, StringComparison.Ordinal))
-            .Order().Select(file => $"{Path.GetFileName(file)} {new FileInfo(file).Length} {File.GetLastWriteTimeUtc(file):O}"));
+        string Snapshot() => string.Join("\n", Directory.GetFiles(first.DataFolder)
+            .Where(file => !Path.GetFileName(file).StartsWith(ScreenReport.FileName, StringComparison.Ordinal)).Order()
+            .Select(file => $"{Path.GetFileName(file)} {new FileInfo(file).Length} {File.GetLastWriteTimeUtc(file):O}"));
     }
 
     [WindowFact]

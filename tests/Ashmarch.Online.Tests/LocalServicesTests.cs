@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Ashmarch.Online.Tests.Records;
 
 namespace Ashmarch.Online.Tests;
@@ -57,6 +58,27 @@ public sealed class LocalServicesTests : IDisposable
 
         var kept = Directory.GetFiles(_folder.Path, "online.db.damaged-*").Select(name => File.ReadAllText(name)[..8]).Order();
         Assert.Equal(["damage 1", "damage 2"], kept);
+    }
+
+    /// <summary>Without a server, nothing but the game's own file can be to blame.</summary>
+    [Fact]
+    public void AGiftCodeThatTheStoreCannotAnswerIsToldAsTheStoresFault()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder["online.db"], "inside"));
+        using var services = Open();
+        var game = new Game(ContentSource.Shipped.Load(), new GameEnvironment { Online = services });
+
+        game.Scene.GiftCodes.ValidateCode(CodeDocument.Welcome.CodeString);
+        var waited = Stopwatch.StartNew();
+        while (game.Scene.Requests.Pending && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(16);
+            game.Step();
+        }
+
+        Assert.True(game.Scene.GiftCodes.Unanswered);
+        Assert.Contains("online.db in its data folder", game.Scene.GiftCodes.Unreachable);
+        Assert.DoesNotContain("server", game.Scene.GiftCodes.Unreachable);
     }
 
     LocalOnlineServices Open() => new(_folder["online.db"], _folder["teams"]);

@@ -36,7 +36,8 @@ public sealed class ScreenReport(string path)
     internal void Publish(Scene scene, ScreenHost screens, Rectangle canvasArea) => Publish(
         screens.Surface, screens.IsSettled, scene.Panels.Select(panel => panel.GetType().Name), screens.Landmarks(), canvasArea);
 
-    internal void Publish(Surface surface, bool isSettled, IEnumerable<string> panels, IEnumerable<Landmark> landmarks, Rectangle canvasArea)
+    internal void Publish(
+        Surface surface, bool isSettled, IEnumerable<string> panels, IEnumerable<Landmark> landmarks, Rectangle canvasArea)
     {
         if (_frame++ % FramesPerReport != 0) return;
 

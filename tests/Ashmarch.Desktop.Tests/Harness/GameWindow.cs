@@ -23,7 +23,8 @@ public sealed class GameWindow : IDisposable
     /// <param name="dataFolder">Another window's, to play a second copy of the game on it; by default a new one.</param>
     public GameWindow(string? dataFolder = null)
     {
-        (DataFolder, _ownsDataFolder) = dataFolder is null ? (Directory.CreateTempSubdirectory("ashmarch-").FullName, true) : (dataFolder, false);
+        (DataFolder, _ownsDataFolder) =
+            dataFolder is null ? (Directory.CreateTempSubdirectory("ashmarch-").FullName, true) : (dataFolder, false);
         _reportPath = Path.Combine(DataFolder, ScreenReport.FileName);
         _xvfb =
             Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -noreset") { RedirectStandardOutput = true })!;

@@ -103,7 +103,8 @@ public sealed class SaveDamageTests : IDisposable
 
         // The run is written anew, and a dictionary read anew stores a smaller capacity than the one the fixture grew to.
         foreach (var file in new[] { Account, Previous, Run }) Assert.Null(new FileInfo(Path.Combine(_folder, file)).LinkTarget);
-        Assert.Equal([SaveFixtures.Account, SaveFixtures.Account], new[] { Account, Previous }.Select(file => File.ReadAllBytes(Path.Combine(_folder, file))));
+        var accounts = new[] { Account, Previous }.Select(file => File.ReadAllBytes(Path.Combine(_folder, file)));
+        Assert.Equal([SaveFixtures.Account, SaveFixtures.Account], accounts);
         Assert.Equal(6, NrbfReader.Read<SavedRunData>(File.ReadAllBytes(Path.Combine(_folder, Run))).Score);
 
         Assert.DoesNotContain(new[] { Account, Run }, file => File.Exists(Path.Combine(_folder, $"{file}.tmp")));
@@ -127,7 +128,7 @@ public sealed class SaveDamageTests : IDisposable
 
         // The launch tells why, and each change that is refused afterwards says again that it was not saved.
         Assert.Equal(2, barred.Told.Count);
-        Assert.Contains("cannot be read or written", barred.Told[0]);
+        Assert.Contains(name == Account ? "not allowed to read your account file" : "not allowed to read your saved run", barred.Told[0]);
         Assert.Contains(name == Account ? "nothing will be saved" : "no run will be saved", barred.Told[0]);
         Assert.Contains("could not be saved", barred.Told[1]);
         Assert.Equal(4321, barred.Account?.ArcaneCoins);
@@ -203,7 +204,8 @@ public sealed class SaveDamageTests : IDisposable
     static TheoryData<string, string> Cases(params (string Name, string What)[] cases)
     {
         var here = new TheoryData<string, string>();
-        foreach (var (name, what) in cases.Where(each => !OperatingSystem.IsWindows() || each.What is "missing" or "empty" or "folder" or "too long"))
+        var onWindows = new[] { "missing", "empty", "folder", "too long" };
+        foreach (var (name, what) in cases.Where(each => !OperatingSystem.IsWindows() || onWindows.Contains(each.What)))
             here.Add(name, what);
         return here;
     }

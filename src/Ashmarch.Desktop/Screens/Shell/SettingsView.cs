@@ -27,7 +27,7 @@ sealed class SettingsView : View<SettingsPanel>
             TextBox("Enter a code", () => Model.CodeInput, code => Model.CodeInput = code).OnSubmit(Model.UseCodeButtonClicked).Grow(),
             Button("Use code", Model.UseCodeButtonClicked)),
         Overlay(
-            Strong(() => Scene.GiftCodes.Unanswered ? "The server cannot be reached." : Model.CodeStatus?.ToString())
+            Strong(() => Scene.GiftCodes.Unanswered ? Scene.GiftCodes.Unreachable : Model.CodeStatus?.ToString())
                 .Tint(() => Model.CodeStatus == CodeStatuses.Success ? Palette.Good : Palette.Bad),
             Note("Capitals matter.").Align(Anchor.Right).VisibleIf(() => Model.CodeStatus == CodeStatuses.InvalidCode),
             Spinner("Checking the code").VisibleIf(() => Scene.GiftCodes.IsWaiting)).Tall(48));

@@ -14,6 +14,9 @@ public sealed class OnlineCodeSystem(Scene scene) : Component(scene)
     /// <summary>The last code got no answer, so nothing is known about it.</summary>
     public bool Unanswered { get; private set; }
 
+    /// <summary>What the player is told of a code that got no answer.</summary>
+    public string Unreachable => Scene.Game.Environment.Online.Unreachable;
+
     IGiftCodeStore Store => Scene.Game.Environment.Online.GiftCodes;
 
     public void ValidateCode(string code)

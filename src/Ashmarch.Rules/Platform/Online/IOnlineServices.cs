@@ -12,6 +12,9 @@ public interface IOnlineServices
     IProfileStore Profiles { get; }
     IGiftCodeStore GiftCodes { get; }
     ISignInClient SignIn { get; }
+
+    /// <summary>What the player is told when a request gets no answer, in words that name where it went.</summary>
+    string Unreachable => "The server cannot be reached.";
 }
 
 /// <summary>League boards. Records come highest score first, and among equal scores newest first.</summary>

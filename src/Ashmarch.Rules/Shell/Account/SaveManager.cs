@@ -19,8 +19,6 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log
     /// </summary>
     public const int MaxFileLength = 1024 * 1024;
 
-    const string OutOfReach = "The game's folder cannot be read or written";
-
     readonly Log _log = log ?? new Log();
 
     /// <summary>Files that could be neither read nor moved. They may be sound, so nothing is written over them.</summary>
@@ -67,8 +65,9 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log
             remedy = previous is null ? "Until then you play a new account." : "Until then you play your previous save.";
             // Either copy may hold more than the other, so neither is moved and nothing is saved over them.
             _untouchable.Add(AccountFile);
-            fate = $"{OutOfReach} ({error ?? previousError}). Your account file has been left as it is, and nothing will be saved "
-                + "until it can be read.";
+            var barred = outcome == Outcome.Forbidden ? "your account file" : "the previous copy of your account";
+            fate = $"The game is not allowed to read {barred} ({error ?? previousError}). Your account file has been left as it is, "
+                + "and nothing will be saved until it can be read.";
         }
         else
         {
@@ -115,8 +114,8 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log
                 break;
             case Outcome.Forbidden:
                 _untouchable.Add(RunFile);
-                tellPlayer($"{OutOfReach} ({error}), so your saved run cannot be continued for now, and no run will be saved "
-                    + "until it can be read.");
+                tellPlayer($"The game is not allowed to read your saved run ({error}), so it cannot be continued for now, and no "
+                    + "run will be saved until it can be read.");
                 break;
         }
 
@@ -213,8 +212,7 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            var cause = error is UnauthorizedAccessException ? $"{OutOfReach}. {error.Message}" : error.Message;
-            tellPlayer($"{failure} {cause}");
+            tellPlayer($"{failure} {error.Message}");
             return false;
         }
     }
