@@ -1,5 +1,6 @@
 using System.Formats.Nrbf;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Ashmarch.Rules.Tests.Shell;
 
@@ -93,63 +94,79 @@ public class SaveFormatTests
     /// changes what players' files mean.
     /// </summary>
     [Fact]
-    public void NoStoredNumberChangesItsName()
-    {
-        var pinned = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Saves", "stored-numbers.txt"))
-            .Where(line => line.Length > 0 && !line.StartsWith('#'))
-            .Select(line => line.Split('='))
-            .ToLookup(pair => pair[0][..pair[0].LastIndexOf('.')], pair => (Name: pair[0][(pair[0].LastIndexOf('.') + 1)..], Number: int.Parse(pair[1])));
-
-        Assert.Equal(StoredEnums.Select(NameOf).Order(), pinned.Select(group => group.Key).Order());
-        foreach (var type in StoredEnums)
+    public void NoStoredNumberChangesItsName() =>
+        AssertPinned(NumbersFile, TableOfStoredNumbers(), line =>
         {
-            var members = Enum.GetNames(type).ToDictionary(name => name, name => (int)Enum.Parse(type, name));
-            var numbers = pinned[NameOf(type)].ToArray();
-            Assert.All(numbers, pin => Assert.Equal($"{NameOf(type)}.{pin.Name}={pin.Number}", $"{NameOf(type)}.{pin.Name}={members.GetValueOrDefault(pin.Name, -1)}"));
-            var newcomers = members.Where(member => !numbers.Any(pin => pin.Name == member.Key));
-            Assert.All(newcomers, member => Assert.True(member.Value > numbers.Max(pin => pin.Number), $"{NameOf(type)}.{member.Key} stands among stored numbers"));
-        }
-    }
+            var member = line[..line.IndexOf('=')];
+            return (member[..member.LastIndexOf('.')], int.Parse(line[(line.IndexOf('=') + 1)..]));
+        });
 
     /// <summary>
-    /// Pins each stored catalogue ID to its entry: the account keeps unlocks by ID, and the run file and the snapshots keep items
-    /// by it. An entry may be renamed with its line; an ID given to another entry changes what players' files mean.
+    /// Pins each stored catalogue ID or position to its entry: the account keeps unlocks and achievements by them, and the run file
+    /// and the snapshots keep items, guidelines, guideline panels and tower affixes by them. An entry may be renamed with its line;
+    /// an ID or a position given to another entry changes what players' files mean.
     /// </summary>
     [Fact]
-    public void NoStoredIdChangesItsEntry()
+    public void NoStoredIdChangesItsEntry() =>
+        AssertPinned(IdsFile, TableOfStoredIds(), line =>
+            (line[..line.IndexOf('.')], int.Parse(line[(line.IndexOf('.') + 1)..line.IndexOf('=')])));
+
+    const string NumbersFile = "stored-numbers.txt", IdsFile = "stored-ids.txt";
+
+    /// <summary>Set to 1, the pinning tests add the lines of entries that follow the pinned ones to the tables in the sources.</summary>
+    const string PinNewcomers = "ASHMARCH_PIN_NEWCOMERS";
+
+    /// <summary>
+    /// Every pinned line must still hold, and every line that is not pinned yet must come after the last pinned one of its table.
+    /// </summary>
+    /// <param name="numberOf">The table and the stored number of a line.</param>
+    static void AssertPinned(
+        string file, IEnumerable<string> table, Func<string, (string Table, int Number)> numberOf, [CallerFilePath] string source = "")
     {
-        var pinned = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Saves", "stored-ids.txt"))
+        var pinned = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Saves", file))
             .Where(line => line.Length > 0 && !line.StartsWith('#'))
             .ToHashSet();
-        var now = TableOfStoredIds().ToList();
+        var now = table.ToList();
 
         Assert.Empty(pinned.Except(now));
-        var newcomers = now.Except(pinned).Select(line => line.Split('=')[0]).ToList();
-        Assert.All(newcomers, id => Assert.True(
-            LastPinned(id[..id.IndexOf('.')]) < int.Parse(id[(id.IndexOf('.') + 1)..]), $"{id} stands among stored IDs"));
+        var newcomers = now.Except(pinned).ToList();
+        Assert.All(newcomers, line => Assert.True(
+            LastPinned(numberOf(line).Table) < numberOf(line).Number, $"{line[..line.IndexOf('=')]} stands among stored numbers"));
 
-        int LastPinned(string catalogue) => pinned.Where(line => line.StartsWith(catalogue + '.', StringComparison.Ordinal))
-            .Select(line => int.Parse(line[(catalogue.Length + 1)..line.IndexOf('=')])).DefaultIfEmpty(-1).Max();
+        if (newcomers.Count > 0 && Environment.GetEnvironmentVariable(PinNewcomers) == "1")
+            File.AppendAllLines(Path.Combine(Path.GetDirectoryName(source)!, "..", "Fixtures", "Saves", file), newcomers);
+
+        int LastPinned(string name) =>
+            pinned.Where(line => numberOf(line).Table == name).Select(line => numberOf(line).Number).DefaultIfEmpty(-1).Max();
     }
 
-    /// <summary>Writes the table of IDs anew from the content as it is; run it only when entries have been added at the end.</summary>
-    internal static IEnumerable<string> TableOfStoredIds()
+    /// <summary>The table of stored IDs and positions, from the content as it is.</summary>
+    static IEnumerable<string> TableOfStoredIds()
     {
         var content = ContentSource.Shipped.Load();
         return Lines("Items", content.Items, item => (item.ID, item.Name))
             .Concat(Lines("Gems", content.Gems, gem => (gem.ID, gem.Name)))
             .Concat(Lines("Runes", content.Runes, rune => (rune.ID, rune.Name)))
             .Concat(Lines("Arenas", content.Arenas, arena => (arena.ID, arena.Name)))
-            .Concat(Lines("Banners", content.Banners, banner => (banner.ID, banner.Name)));
+            .Concat(Lines("Banners", content.Banners, banner => (banner.ID, banner.Name)))
+            .Concat(Positions("Achievements", content.Achievements, achievement => achievement.Name))
+            .Concat(Positions("Guidelines", content.Guidelines, guideline => $"{guideline.GuidelineName}"))
+            .Concat(Positions("GuidelinePanels", content.GuidelinePanels, panel => panel.ContainerName))
+            .Concat(Positions("TowerAffixes", content.TowerAffixes, affix => $"{affix.AffixName}"))
+            .Concat(Positions("Keepsakes", content.Keepsakes, keepsake => $"{keepsake.Id}"))
+            .Concat(Positions("Upgrades", content.Upgrades, upgrade => $"{upgrade.UpgradeName}"));
 
         static IEnumerable<string> Lines<T>(string catalogue, T[] entries, Func<T, (int Id, string Name)> key) =>
             entries.Select(key).OrderBy(entry => entry.Id).Select(entry => $"{catalogue}.{entry.Id}={entry.Name}");
+
+        static IEnumerable<string> Positions<T>(string catalogue, T[] entries, Func<T, string> name) =>
+            entries.Select((entry, position) => $"{catalogue}.{position}={name(entry)}");
     }
 
     static string NameOf(Type type) => $"{type.DeclaringType!.Name}.{type.Name}";
 
-    /// <summary>Writes the table anew from the enums as they are; run it only when a name has been added at the end.</summary>
-    internal static IEnumerable<string> TableOfStoredNumbers() =>
+    /// <summary>The table of stored enum numbers, from the enums as they are.</summary>
+    static IEnumerable<string> TableOfStoredNumbers() =>
         StoredEnums.SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(field => $"{NameOf(type)}.{field.Name}={(int)field.GetValue(null)!}"));
 }
