@@ -13,6 +13,8 @@ sealed class NoticeWindow(ArtLibrary art, Point? size, string notice, ScreenRepo
     protected override void LoadContent()
     {
         base.LoadContent();
+
+        // The notice opens no speakers, so its one button clicks in silence.
         _surface = new Surface(Painter, playClick: () => { });
         _surface.Content.SetChildren([
             Overlay(
