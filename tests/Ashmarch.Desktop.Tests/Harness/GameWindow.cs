@@ -17,8 +17,8 @@ public sealed class GameWindow : IDisposable
     readonly Process _xvfb;
     readonly string _display;
     readonly bool _ownsDataFolder;
-    Process? _game;
     string _reportPath;
+    Process? _game;
 
     /// <param name="dataFolder">Another window's, to play a second copy of the game on it; by default a new one.</param>
     public GameWindow(string? dataFolder = null)
