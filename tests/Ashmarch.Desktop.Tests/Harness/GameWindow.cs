@@ -13,10 +13,15 @@ public sealed class GameWindow : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    // How the window's library tells a double-click by default: the second press within this time and this many pixels.
+    static readonly TimeSpan DoubleClickTime = TimeSpan.FromMilliseconds(500);
+    const int DoubleClickRadius = 32;
+
     readonly ConcurrentQueue<string> _errors = [];
     readonly Process _xvfb;
     readonly string _display;
     Process? _game;
+    (Stopwatch Since, int X, int Y)? _lastPress;
 
     public GameWindow()
     {
@@ -92,11 +97,25 @@ public sealed class GameWindow : IDisposable
         SetButton(down: false, right);
     }
 
+    /// <summary>Clicks where the pointer rests, even in a window that has not seen it come.</summary>
+    public void ClickInPlace()
+    {
+        SetButton(down: true);
+        SetButton(down: false);
+    }
+
     /// <summary>Presses and lets go at once, faster than a frame, as a touchpad's tap does, and returns some frames later.</summary>
     public void Tap(string name)
     {
         MoveTo(Find(name, enabled: true));
-        SendAndWait("click", "1");
+        SendPress("click", "1");
+    }
+
+    /// <summary>Two clicks on the same spot, that many milliseconds apart, without waiting for the game between them.</summary>
+    public void DoubleClick(string name, int milliseconds)
+    {
+        MoveTo(Find(name, enabled: true));
+        SendPress("click", "--repeat", "2", "--delay", $"{milliseconds}", "1");
     }
 
     public void Drag(Landmark from, Landmark to)
@@ -105,6 +124,28 @@ public sealed class GameWindow : IDisposable
         SetButton(down: true);
         MoveTo(to);
         SetButton(down: false);
+    }
+
+    /// <summary>Presses, moves and lets go faster than a frame, as a flick of the mouse does, and returns some frames later.</summary>
+    public void FlickDrag(Landmark from, Landmark to)
+    {
+        MoveTo(from);
+        var (x, y) = to.Box.Center.ToPoint();
+        SendPress("mousedown", "1", "mousemove", $"{x}", $"{y}", "mouseup", "1");
+    }
+
+    /// <summary>
+    /// Gives the keyboard to the game's window and then to the bare screen, as another program coming forward would, and waits
+    /// for the game to hear of it. The display has no window manager, so a click brings nothing forward by itself.
+    /// </summary>
+    public void SendToBackground()
+    {
+        Send("search", "--name", "^Ashmarch$", "windowfocus", "--sync", "%1");
+        Thread.Sleep(300);
+        Send("search", "--maxdepth", "0", "--name", "", "windowfocus", "--sync", "%1");
+
+        // The window's library waits a moment before it believes that the focus has gone.
+        Thread.Sleep(700);
     }
 
     public void Drag(string from, string to) => Drag(Find(from), Find(to));
@@ -150,8 +191,26 @@ public sealed class GameWindow : IDisposable
     // Each change is held until a frame has seen it, so that the test goes on only once the game has taken it.
     void SetButton(bool down, bool right = false)
     {
+        if (down) AwaitSingleClick();
         Send(down ? "mousedown" : "mouseup", right ? "3" : "1");
         WaitUntil(screen => screen.IsPointerDown == down, "the mouse button");
+    }
+
+    void SendPress(params string[] arguments)
+    {
+        AwaitSingleClick();
+        SendAndWait(arguments);
+    }
+
+    // A press soon after another on the same spot would be the second half of a double-click, which the game keeps from what
+    // the first half opened. A test's clicks are meant one by one.
+    void AwaitSingleClick()
+    {
+        var (x, y) = (Screen.PointerX, Screen.PointerY);
+        if (_lastPress is var (since, lastX, lastY) && Math.Abs(x - lastX) <= DoubleClickRadius && Math.Abs(y - lastY) <= DoubleClickRadius
+            && since.Elapsed < DoubleClickTime)
+            Thread.Sleep(DoubleClickTime - since.Elapsed + TimeSpan.FromMilliseconds(50));
+        _lastPress = (Stopwatch.StartNew(), x, y);
     }
 
     void SendAndWait(params string[] arguments)
