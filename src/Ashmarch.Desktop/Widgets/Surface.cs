@@ -22,7 +22,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     Element? _tip;
     float _tipDue;
     Vector2 _pressedAt;
-    long _clickFrame;
+    (long Frame, string? Caption, Vector2 Place) _click;
     Pointer? _undrawnPress;
 
     public Surface(Painter painter, Action playClick)
@@ -76,8 +76,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         if (pointer.IsDown && !previous.IsDown)
         {
             _undrawnPress ??= pointer;
-            if (!pointer.IsRepeat) _clickFrame = Frame;
-            Press();
+            Press(pointer.IsRepeat);
         }
         else if (pointer.IsDown) Hold();
         else if (previous.IsDown)
@@ -137,14 +136,19 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     }
 
     // A control takes only a click that began while it was on screen: the second half of a double-click must not press what
-    // the first half opened.
-    void Press()
+    // the first half opened. Only the control that the click began on may have been built anew meanwhile, in its place, as a
+    // list is built anew when a click changes it; quick clicks on it are each meant.
+    void Press(bool isRepeat)
     {
         _pressedAt = Pointer.Position;
-        Held = Ancestry(_hovered).FirstOrDefault(element => element.TakesPress) is { IsEnabled: true } target
-            && target.IsReadySince(_clickFrame) ? target : null;
+        var target = Ancestry(_hovered).FirstOrDefault(element => element.TakesPress);
+        if (!isRepeat) _click = (Frame, target?.Caption, target?.CanvasBox.Center ?? Pointer.Position);
+        Held = target is { IsEnabled: true } && (target.IsReadySince(_click.Frame) || IsRemade(target)) ? target : null;
         Held?.OnPress();
     }
+
+    bool IsRemade(Element target) => target.Caption is { Length: > 0 } caption && caption == _click.Caption
+        && Vector2.Distance(target.CanvasBox.Center, _click.Place) <= DragDistance;
 
     void Hold()
     {

@@ -193,25 +193,30 @@ public sealed class GameWindow : IDisposable
     {
         if (down) AwaitSingleClick();
         Send(down ? "mousedown" : "mouseup", right ? "3" : "1");
+        if (down) NotePress();
         WaitUntil(screen => screen.IsPointerDown == down, "the mouse button");
     }
 
     void SendPress(params string[] arguments)
     {
         AwaitSingleClick();
-        SendAndWait(arguments);
+        Send(arguments);
+        NotePress();
+        WaitUntil(_ => true, "a report");
+        var sentAt = Screen.Frame;
+        WaitUntil(screen => screen.Frame > sentAt + 5, "the next frames");
     }
 
     // A press soon after another on the same spot would be the second half of a double-click, which the game keeps from what
     // the first half opened. A test's clicks are meant one by one.
     void AwaitSingleClick()
     {
-        var (x, y) = (Screen.PointerX, Screen.PointerY);
-        if (_lastPress is var (since, lastX, lastY) && Math.Abs(x - lastX) <= DoubleClickRadius && Math.Abs(y - lastY) <= DoubleClickRadius
-            && since.Elapsed < DoubleClickTime)
+        if (_lastPress is var (since, x, y) && Math.Abs(Screen.PointerX - x) <= DoubleClickRadius
+            && Math.Abs(Screen.PointerY - y) <= DoubleClickRadius && since.Elapsed < DoubleClickTime)
             Thread.Sleep(DoubleClickTime - since.Elapsed + TimeSpan.FromMilliseconds(50));
-        _lastPress = (Stopwatch.StartNew(), x, y);
     }
+
+    void NotePress() => _lastPress = (Stopwatch.StartNew(), Screen.PointerX, Screen.PointerY);
 
     void SendAndWait(params string[] arguments)
     {
