@@ -142,8 +142,11 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     {
         _pressedAt = Pointer.Position;
         var target = Ancestry(_hovered).FirstOrDefault(element => element.TakesPress);
-        if (!isRepeat) _click = (Frame, target?.Caption, target?.CanvasBox.Center ?? Pointer.Position);
-        Held = target is { IsEnabled: true } && (target.IsReadySince(_click.Frame) || IsRemade(target)) ? target : null;
+
+        // The window hears of a press once a frame, so this one may have been made while the last frame was still being drawn,
+        // perhaps a slow one: only what the frame before showed was surely seen.
+        if (!isRepeat) _click = (Frame - 1, target?.Caption, target?.CanvasBox.Center ?? Pointer.Position);
+        Held = target is { IsEnabled: true } && (target.IsReadySince(_click.Frame) || isRepeat && IsRemade(target)) ? target : null;
         Held?.OnPress();
     }
 

@@ -79,7 +79,11 @@ public sealed class GameWindow : IDisposable
     /// <summary>Waits for an element with that name or text. Of several, controls come first.</summary>
     public Landmark Find(string name, int index = 0, bool enabled = false)
     {
+        // The game takes a click only on what a frame showed before the click, so a report is not enough that shows an element
+        // for the first time.
         WaitUntil(screen => screen.IsSettled && Match(screen) != null, $"'{name}'");
+        var seen = Screen.Frame;
+        WaitUntil(screen => screen.Frame > seen && screen.IsSettled && Match(screen) != null, $"'{name}' to stay");
         return Match(Screen)!;
 
         Landmark? Match(ScreenState screen) => screen.Widgets
