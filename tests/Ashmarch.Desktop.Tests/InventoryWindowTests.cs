@@ -25,6 +25,24 @@ public class InventoryWindowTests
     }
 
     [WindowFact]
+    public void AWeaponDraggedWithinOneFrameLandsAsASlowDragDoes()
+    {
+        var bagSlots = ContentSource.Shipped.Load().Inventory.BagSlots;
+        var sword = ContentSource.Shipped.Load().Items[0].Name;
+        using var window = new GameWindow().Launch();
+        window.Click("New run");
+        window.Click("Start campaign");
+        window.Click("Fighter");
+        window.Click("Bag");
+        window.WaitForPanel<InventoryController>();
+
+        window.FlickDrag(window.Find("Main Hand slot"), window.Find("Free slot"));
+        window.Find($"1 / {bagSlots}");
+        window.FlickDrag(window.Find(sword), window.Find("Fighter"));
+        window.Find($"0 / {bagSlots}");
+    }
+
+    [WindowFact]
     public void InDebugModeAKeyDropsTwoItemsThatAreNewUntilSeen()
     {
         var bagSlots = ContentSource.Shipped.Load().Inventory.BagSlots;

@@ -49,6 +49,30 @@ public class RunWindowTests
     }
 
     [WindowFact]
+    public void QuickClicksOnAButtonThatEachClickBuildsAnewAreEachTaken()
+    {
+        using var window = new GameWindow();
+        var files = new SaveManager(new DiskFileStore(window.DataFolder), Assert.Fail);
+        var (start, ability) = PrepareRun();
+        Hero(start).SkillPoints = 3;
+        files.SaveRun(start);
+
+        window.Launch().Click("Continue");
+        window.WaitForPanel<MapPanel>();
+        window.PressEscape();
+        window.Click("Level up");
+        window.WaitForPanel<LevelUpPanel>();
+        window.Click(ability.Name);
+        window.DoubleClick("Level up", 250);
+        window.PressEscape();
+        window.Click("Pause");
+        window.Click("Save and quit");
+        window.WaitForPanel<MainMenuPanel>();
+
+        Assert.Equal(LevelOf(ability, start) + 2, LevelOf(ability, files.LoadRun()!));
+    }
+
+    [WindowFact]
     public void TheDebugKeysOpenEveryStageAndRerollTheMap()
     {
         using var window = new GameWindow();

@@ -62,7 +62,41 @@ public class ShellWindowTests
     }
 
     [WindowFact]
-    public void ADamagedAccountIsToldToThePlayer()
+    public void ADoubleClickPressesNothingThatItsFirstClickOpened()
+    {
+        using var window = new GameWindow().Launch();
+        window.Click("New run");
+        window.DoubleClick("Start campaign", 350);
+        window.WaitForPanel<CharacterSelectPanel>();
+        window.Click("Fighter");
+
+        window.DoubleClick("Bag", 350);
+        window.WaitForPanel<InventoryController>();
+        window.Find("Break items");
+        Assert.DoesNotContain(window.Screen.Widgets, mark => mark.Name == "Stop breaking");
+
+        // Clicked on purpose, the button that the second half of the double-click met works.
+        window.Click("Break items");
+        window.Find("Stop breaking");
+    }
+
+    [WindowFact]
+    public void TheClickThatBringsTheWindowForwardIsTaken()
+    {
+        using var window = new GameWindow().Launch();
+        for (var round = 0; round < 2; round++)
+        {
+            window.Hover("New run");
+            window.SendToBackground();
+            window.ClickInPlace();
+            window.WaitForPanel<GameModeSelectPanel>();
+            window.PressEscape();
+            window.WaitForPanel<MainMenuPanel>();
+        }
+    }
+
+    [WindowFact]
+    public void ADamagedAccountIsToldToThePlayerWithoutHidingAControl()
     {
         using var window = new GameWindow();
         File.WriteAllText(Path.Combine(window.DataFolder, SaveManager.AccountFile), "not an account");
@@ -70,6 +104,11 @@ public class ShellWindowTests
         window.Launch();
 
         window.WaitUntil(screen => screen.Widgets.Any(mark => mark.Name.Contains("damaged")), "the notice");
+        window.Click("New run");
+        window.Click("Start campaign");
+        window.WaitForPanel<CharacterSelectPanel>();
+        window.Find("Fighter");
+        Assert.Contains(window.Screen.Widgets, mark => mark.Name.Contains("damaged"));
     }
 
     /// <summary>Two copies on one folder would each save their own account over the other's.</summary>

@@ -61,6 +61,10 @@ sealed class PlayerWindow : CanvasWindow, IApplication
         var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         _undrawnSeconds += seconds;
         _speakers.Update();
+
+        // The game waits while the window is behind another, but the click that brings it forward counts, as it does in
+        // other programs. Some desktops tell of that click before they tell that the window came forward.
+        if (_isInBackground && _buttons?.HasPress == true) _isInBackground = false;
         if (_isInBackground)
         {
             _buttons?.Clear();
@@ -92,7 +96,8 @@ sealed class PlayerWindow : CanvasWindow, IApplication
     // Each change of the button reaches the widgets where it happened, and the mouse as it is now comes last.
     void ReadPointer()
     {
-        while (_buttons?.TryTake(out var change) == true) _screens.Point(PointerAt(change.Position, change.IsDown));
+        while (_buttons?.TryTake(out var change) == true)
+            _screens.Point(PointerAt(change.Position, change.IsDown) with { IsRepeat = change.IsDown && change.Clicks > 1 });
 
         var mouse = Mouse.GetState();
         var notches = (mouse.ScrollWheelValue - _wheel) / WheelNotch;

@@ -16,6 +16,7 @@ public sealed class ScreenHost : IDisposable
         Surface = new Surface(painter, playClick: () => game.Scene.Account.ButtonSound());
         Surface.Content.SetChildren([_field, _panels, Overlay, Toasts]);
         Toasts.CornerTaken = () => _game.Scene.UI.AchievementNotifications.Count > 0;
+        Toasts.Controls = () => UnderToasts.SelectMany(layer => layer.Landmarks()).Where(mark => mark.IsControl).Select(mark => mark.Box);
         game.SceneLoaded += ShowScene;
         ShowScene(game.Scene);
     }
@@ -28,12 +29,13 @@ public sealed class ScreenHost : IDisposable
     public Toasts Toasts { get; } = new();
 
     /// <summary>Whether everything has faded in and every picture is there.</summary>
-    public bool IsSettled => !Surface.Painter.Textures.IsBehind && !Surface.IgnoresDoubleClick
+    public bool IsSettled => !Surface.Painter.Textures.IsBehind
         && _panels.Elements.All(sheet => sheet.Opacity == 1 || !sheet.Visible);
 
     /// <summary>The layers that no panel covers, from the back to the front.</summary>
-    public IEnumerable<Element> Uncovered =>
-        new[] { _panels.Elements.LastOrDefault() ?? _field, Overlay, Toasts, Surface.Tip }.OfType<Element>();
+    public IEnumerable<Element> Uncovered => UnderToasts.Append(Toasts).Append(Surface.Tip).OfType<Element>();
+
+    Element[] UnderToasts => [_panels.Elements.LastOrDefault() ?? _field, Overlay];
 
     public IEnumerable<Landmark> Landmarks() => Uncovered.SelectMany(layer => layer.Landmarks());
 
@@ -105,7 +107,6 @@ public sealed class ScreenHost : IDisposable
         foreach (var opened in open.Except(_shown)) _sheets[opened] = CreateSheet(opened, wasDimmed);
         _shown.Clear();
         _shown.AddRange(open);
-        Surface.NoteScreenChange();
 
         var sheets = open.Select(panel => _sheets[panel]).OfType<Sheet>().ToList();
         var ground = sheets.FindLastIndex(sheet => sheet.Backing == Backing.Opaque);

@@ -11,6 +11,8 @@ namespace Ashmarch.Desktop.Widgets;
 public class Element : Widget
 {
     readonly Dictionary<Point, Point> _measures = [];
+    long _refreshedIn = -1;
+    long? _readySince;
 
     public Element() => (HorizontalAlignment, VerticalAlignment) = (HorizontalAlignment.Stretch, VerticalAlignment.Stretch);
 
@@ -78,6 +80,7 @@ public class Element : Widget
 
         IsEnabled = Parent is not Element { IsEnabled: false } && (EnabledWhen?.Invoke() ?? true);
         IsSelected = SelectedWhen?.Invoke() ?? false;
+        NoteReadiness();
         Update();
         for (var i = 0; i < Children.Count; i++) (Children[i] as Element)?.Refresh();
     }
@@ -110,6 +113,9 @@ public class Element : Widget
             painter.Frame("skin/halo", Box.Inset(-10), IsHovered ? Color.White : glow);
         }
     }
+
+    /// <summary>Whether the element has been on screen, enabled and taking presses, without a break since that layout.</summary>
+    public bool IsReadySince(long frame) => _readySince <= frame;
 
     public override bool InputFallsThrough(Point localPos) =>
         !TakesPress && Frame == null && BuildTip == null && DropTarget == null && HoverStarted == null;
@@ -164,6 +170,15 @@ public class Element : Widget
     {
         if (!_measures.TryGetValue(availableSize, out var size)) _measures[availableSize] = size = MeasureContent(availableSize);
         return size;
+    }
+
+    // A frame in which the element was not laid out, as when it was hidden or covered, is a break.
+    void NoteReadiness()
+    {
+        var frame = Surface.Frame;
+        if (!IsEnabled || !TakesPress) _readySince = null;
+        else if (_readySince == null || _refreshedIn != frame - 1) _readySince = frame;
+        _refreshedIn = frame;
     }
 
     Painter Enter(RenderContext context)

@@ -4,14 +4,17 @@ using Myra.Graphics2D.UI;
 namespace Ashmarch.Desktop.Widgets;
 
 /// <summary>The mouse at one moment: as a frame finds it, or as the button changed. In canvas units.</summary>
-public readonly record struct Pointer(Vector2 Position, bool IsDown = false, float Wheel = 0);
+/// <param name="IsRepeat">
+/// The press is a later one of a double-click, as the system counts those, and so belongs to the click that its first press
+/// began.
+/// </param>
+public readonly record struct Pointer(Vector2 Position, bool IsDown = false, float Wheel = 0, bool IsRepeat = false);
 
 /// <summary>Holds the elements on screen and routes the pointer to them: hover, press, wheel, tooltips, drag and drop.</summary>
 public sealed class Surface : Myra.Graphics2D.UI.Desktop
 {
     const float TipDelay = 0.2f;
     const float DragDistance = 10;
-    const float DoubleClickSeconds = 0.3f;
 
     readonly Layers _floating = new();
     Element? _hovered;
@@ -19,8 +22,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     Element? _tip;
     float _tipDue;
     Vector2 _pressedAt;
-    float _doubleClickEnd;
-    bool _hasScreenChanged;
+    (long Frame, string? Caption, Vector2 Place) _click;
     Pointer? _undrawnPress;
 
     public Surface(Painter painter, Action playClick)
@@ -56,10 +58,8 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     /// <summary>Real seconds since the last frame.</summary>
     public float DeltaTime { get; private set; }
 
-    /// <summary>The last click changed the screen, and its second half must not press whatever lies on that spot now.</summary>
-    public bool IgnoresDoubleClick => _hasScreenChanged && Painter.Time < _doubleClickEnd;
-
-    public void NoteScreenChange() => _hasScreenChanged = true;
+    /// <summary>Counts the layouts, so that an element knows since when it has been on screen.</summary>
+    public long Frame { get; private set; }
 
     public bool IsHovering(Element element) => Ancestry(_hovered).Contains(element);
 
@@ -76,10 +76,15 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         if (pointer.IsDown && !previous.IsDown)
         {
             _undrawnPress ??= pointer;
-            Press();
+            Press(pointer.IsRepeat);
         }
         else if (pointer.IsDown) Hold();
-        else if (previous.IsDown) Release();
+        else if (previous.IsDown)
+        {
+            // A press, a move and a release may all come between two frames; the move must count as a slow one would.
+            Hold();
+            Release();
+        }
 
         if (pointer.Wheel != 0) _ = Ancestry(_hovered).Any(element => element.OnWheel(pointer.Wheel));
     }
@@ -105,6 +110,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     /// <summary>Brings every element up to date with its model and finds its place.</summary>
     public void LayOut()
     {
+        Frame++;
         Content.Refresh();
         UpdateTip();
         _floating.Refresh();
@@ -129,14 +135,23 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         if (Cargo == null) entered.ForEach(each => each.HoverStarted?.Invoke());
     }
 
-    void Press()
+    // A control takes only a click that began while it was on screen: the second half of a double-click must not press what
+    // the first half opened. Only the control that the click began on may have been built anew meanwhile, in its place, as a
+    // list is built anew when a click changes it; quick clicks on it are each meant.
+    void Press(bool isRepeat)
     {
-        if (IgnoresDoubleClick && Vector2.Distance(_pressedAt, Pointer.Position) <= DragDistance) return;
+        _pressedAt = Pointer.Position;
+        var target = Ancestry(_hovered).FirstOrDefault(element => element.TakesPress);
 
-        (_pressedAt, _hasScreenChanged) = (Pointer.Position, false);
-        Held = Ancestry(_hovered).FirstOrDefault(element => element.TakesPress) is { IsEnabled: true } target ? target : null;
+        // The window hears of a press once a frame, so this one may have been made while the last frame was still being drawn,
+        // perhaps a slow one: only what the frame before showed was surely seen.
+        if (!isRepeat) _click = (Frame - 1, target?.Caption, target?.CanvasBox.Center ?? Pointer.Position);
+        Held = target is { IsEnabled: true } && (target.IsReadySince(_click.Frame) || isRepeat && IsRemade(target)) ? target : null;
         Held?.OnPress();
     }
+
+    bool IsRemade(Element target) => target.Caption is { Length: > 0 } caption && caption == _click.Caption
+        && Vector2.Distance(target.CanvasBox.Center, _click.Place) <= DragDistance;
 
     void Hold()
     {
@@ -152,7 +167,6 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     {
         var (held, cargo) = (Held, Cargo);
         (Held, Cargo) = (null, null);
-        if (held != null) _doubleClickEnd = Painter.Time + DoubleClickSeconds;
         if (cargo == null)
         {
             held?.OnRelease();

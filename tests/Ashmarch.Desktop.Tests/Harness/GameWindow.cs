@@ -13,12 +13,17 @@ public sealed class GameWindow : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    // How the window's library tells a double-click by default: the second press within this time and this many pixels.
+    static readonly TimeSpan DoubleClickTime = TimeSpan.FromMilliseconds(500);
+    const int DoubleClickRadius = 32;
+
     readonly ConcurrentQueue<string> _errors = [];
     readonly Process _xvfb;
     readonly string _display;
     readonly bool _ownsDataFolder;
     string _reportPath;
     Process? _game;
+    (Stopwatch Since, int X, int Y)? _lastPress;
 
     /// <param name="dataFolder">Another window's, to play a second copy of the game on it; by default a new one.</param>
     public GameWindow(string? dataFolder = null)
@@ -85,7 +90,11 @@ public sealed class GameWindow : IDisposable
     /// <summary>Waits for an element with that name or text. Of several, controls come first.</summary>
     public Landmark Find(string name, int index = 0, bool enabled = false)
     {
+        // The game takes a click only on what a frame showed before the click, so a report is not enough that shows an element
+        // for the first time.
         WaitUntil(screen => screen.IsSettled && Match(screen) != null, $"'{name}'");
+        var seen = Screen.Frame;
+        WaitUntil(screen => screen.Frame > seen && screen.IsSettled && Match(screen) != null, $"'{name}' to stay");
         return Match(Screen)!;
 
         Landmark? Match(ScreenState screen) => screen.Widgets
@@ -103,11 +112,25 @@ public sealed class GameWindow : IDisposable
         SetButton(down: false, right);
     }
 
+    /// <summary>Clicks where the pointer rests, even in a window that has not seen it come.</summary>
+    public void ClickInPlace()
+    {
+        SetButton(down: true);
+        SetButton(down: false);
+    }
+
     /// <summary>Presses and lets go at once, faster than a frame, as a touchpad's tap does, and returns some frames later.</summary>
     public void Tap(string name)
     {
         MoveTo(Find(name, enabled: true));
-        SendAndWait("click", "1");
+        SendPress("click", "1");
+    }
+
+    /// <summary>Two clicks on the same spot, that many milliseconds apart, without waiting for the game between them.</summary>
+    public void DoubleClick(string name, int milliseconds)
+    {
+        MoveTo(Find(name, enabled: true));
+        SendPress("click", "--repeat", "2", "--delay", $"{milliseconds}", "1");
     }
 
     public void Drag(Landmark from, Landmark to)
@@ -116,6 +139,28 @@ public sealed class GameWindow : IDisposable
         SetButton(down: true);
         MoveTo(to);
         SetButton(down: false);
+    }
+
+    /// <summary>Presses, moves and lets go faster than a frame, as a flick of the mouse does, and returns some frames later.</summary>
+    public void FlickDrag(Landmark from, Landmark to)
+    {
+        MoveTo(from);
+        var (x, y) = to.Box.Center.ToPoint();
+        SendPress("mousedown", "1", "mousemove", $"{x}", $"{y}", "mouseup", "1");
+    }
+
+    /// <summary>
+    /// Gives the keyboard to the game's window and then to the bare screen, as another program coming forward would, and waits
+    /// for the game to hear of it. The display has no window manager, so a click brings nothing forward by itself.
+    /// </summary>
+    public void SendToBackground()
+    {
+        Send("search", "--name", "^Ashmarch$", "windowfocus", "--sync", "%1");
+        Thread.Sleep(300);
+        Send("search", "--maxdepth", "0", "--name", "", "windowfocus", "--sync", "%1");
+
+        // The window's library waits a moment before it believes that the focus has gone.
+        Thread.Sleep(700);
     }
 
     public void Drag(string from, string to) => Drag(Find(from), Find(to));
@@ -174,9 +219,32 @@ public sealed class GameWindow : IDisposable
     // Each change is held until a frame has seen it, so that the test goes on only once the game has taken it.
     void SetButton(bool down, bool right = false)
     {
+        if (down) AwaitSingleClick();
         Send(down ? "mousedown" : "mouseup", right ? "3" : "1");
+        if (down) NotePress();
         WaitUntil(screen => screen.IsPointerDown == down, "the mouse button");
     }
+
+    void SendPress(params string[] arguments)
+    {
+        AwaitSingleClick();
+        Send(arguments);
+        NotePress();
+        WaitUntil(_ => true, "a report");
+        var sentAt = Screen.Frame;
+        WaitUntil(screen => screen.Frame > sentAt + 5, "the next frames");
+    }
+
+    // A press soon after another on the same spot would be the second half of a double-click, which the game keeps from what
+    // the first half opened. A test's clicks are meant one by one.
+    void AwaitSingleClick()
+    {
+        if (_lastPress is var (since, x, y) && Math.Abs(Screen.PointerX - x) <= DoubleClickRadius
+            && Math.Abs(Screen.PointerY - y) <= DoubleClickRadius && since.Elapsed < DoubleClickTime)
+            Thread.Sleep(DoubleClickTime - since.Elapsed + TimeSpan.FromMilliseconds(50));
+    }
+
+    void NotePress() => _lastPress = (Stopwatch.StartNew(), Screen.PointerX, Screen.PointerY);
 
     void SendAndWait(params string[] arguments)
     {
