@@ -146,6 +146,8 @@ static class ClassChecks
         report.Require(ability.AscendedAbilities.Length is 0 or 2, ability, "needs two options or none");
         report.Require(!ability.ClassAbility || ability.AscendedAbilities.Length == 0, ability, "is a class ability and cannot ascend");
         report.Require(ability.ClassAbility || !ActByPresence.Contains(name), ability, "acts unlearned, so it must be a class ability");
+        var ascends = ability.AscendedAbilities.Length > 0;
+        report.Require(!ascends || !ContentChecks.LeadingArticle.IsMatch(ability.Name), ability, "begins with an article, which would follow \"Ascended\"");
 
         foreach (var tag in ability.AbilityTypes)
             report.Require(!ForbiddenTags.Contains((name, tag.Type)), ability, $"must not have the {tag.Type} tag");

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using static Ashmarch.Rules.Items.ItemBase.SpecialItemNames;
 
 namespace Ashmarch.Rules.Content;
@@ -17,9 +16,6 @@ static class ItemChecks
         (Nightmare, AbilityNames.Fear), (HolyArmor, AbilityNames.BlessingOfMight), (UnendingGlory, AbilityNames.BlessingOfMight),
         (UnendingGlory, AbilityNames.HammerOfWrath), (Skyshard, AbilityNames.ArcaneDesintegration),
     ];
-
-    /// <summary>A rolled piece of equipment puts "Mastercrafted" and "Ancient" before its name.</summary>
-    static readonly Regex LeadingArticle = new("^(the|a|an) ", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
     public static void Run(GameContent content, ContentReport report)
     {
@@ -56,7 +52,7 @@ static class ItemChecks
         Require(item.ItemType != ItemTypes.Armor || item.SpriteCategory.Length > 0, "armour needs a SpriteCategory");
         Require(item.PDamage * item.PDefense == 0 && item.MDamage * item.Mdefense == 0, "has damage and defence of one school");
         Require(item.Enchantments.All(template => template.Values.X <= template.Values.Y), "an enchantment's range is inverted");
-        Require(!item.IsEquipment || !LeadingArticle.IsMatch(item.Name), "begins with an article, which would follow \"Ancient\"");
+        Require(!item.IsEquipment || !ContentChecks.LeadingArticle.IsMatch(item.Name), "begins with an article, which would follow \"Ancient\"");
 
         if (item.ItemType == ItemTypes.TriggerRune)
             Require(item.TriggerRunePower.Length == Enum.GetValues<Rarities>().Length, "needs a trigger power for each rarity");
