@@ -147,7 +147,8 @@ static class ClassChecks
         report.Require(!ability.ClassAbility || ability.AscendedAbilities.Length == 0, ability, "is a class ability and cannot ascend");
         report.Require(ability.ClassAbility || !ActByPresence.Contains(name), ability, "acts unlearned, so it must be a class ability");
         var ascends = ability.AscendedAbilities.Length > 0;
-        report.Require(!ascends || !ContentChecks.LeadingArticle.IsMatch(ability.Name), ability, "begins with an article, which would follow \"Ascended\"");
+        report.Require(!ascends || !ContentChecks.LeadingArticle.IsMatch(ability.Name), ability,
+            "begins with an article, which would follow \"Ascended\"");
 
         foreach (var tag in ability.AbilityTypes)
             report.Require(!ForbiddenTags.Contains((name, tag.Type)), ability, $"must not have the {tag.Type} tag");
@@ -183,12 +184,12 @@ static class ClassChecks
         if (ability.UseType != UseTypes.Active) return;
 
         var target = ability.TargetType;
-        foreach (var (type, words) in LineWords)
+        var ownWords = Array.Find(LineWords, line => line.Type == target).Words;
+        report.Require(ownWords?.IsMatch(text) ?? true, ability, $"targets {target} but its description does not say so");
+        foreach (var (_, words) in LineWords.Where(line => line.Words.ToString() != ownWords?.ToString()))
         {
             var says = words.Match(text);
-            if (type == target) report.Require(says.Success, ability, $"targets {target} but its description does not say so");
-            else if (LineWords.All(line => line.Type != target || line.Words.ToString() != words.ToString()))
-                report.Require(!says.Success, ability, $"says \"{says.Value}\" but targets {target}");
+            report.Require(!says.Success, ability, $"says \"{says.Value}\" but targets {target}");
         }
 
         var count = FigureCount.Match(text);
@@ -200,7 +201,7 @@ static class ClassChecks
         }
         else
         {
-            report.Require(!count.Success, ability, $"says \"{count.Value}\" but targets {target}: count them of all the line names");
+            report.Require(!count.Success, ability, $"says \"{count.Value}\" but targets {target}: count them as a share of whom it names");
             report.Require(!upTo.Success || ShareOfAll.IsMatch(text), ability, $"says \"up to\" but not of all whom {target} names");
         }
 
