@@ -91,6 +91,46 @@ public class RunWindowTests
         Assert.NotEqual(firstRoom, window.Find("Enter Fight").Box);
     }
 
+    /// <summary>What is done and paid for no longer reads as something to do or to pay.</summary>
+    [WindowFact]
+    public void AnAscendedAbilityAndAGuidelineAtItsTopOfferNothingMore()
+    {
+        using var window = new GameWindow();
+        var scene = new Rules.Game(ContentSource.Shipped.Load(), new GameEnvironment { Files = new DiskFileStore(window.DataFolder) }).Scene;
+        scene.MainMenu.NormalRunBtn();
+        scene.CharacterSelect.CharacterSelected(0);
+        var ability = scene.Units.GetUnits(UnitTypes.Friendly)[0].Unit.Abilities.First(held => AscendedPanel.HasOptions(held.Definition));
+        ability.Level = ability.PrimaryValues.Length;
+        ability.CurrentAscendedAbility = ability.Definition.AscendedAbilities[1];
+
+        var tab = scene.Team.Guidelines;
+        scene.Inventory.StagePoints = 1;
+        tab.NewPanelButtonClicked();
+        tab.ChooseNewGuidelineFromPanel(0);
+        var panel = scene.Guidelines.ChosenPanels[0];
+        var top = panel.Guidelines.First(panel.IsUnlocked);
+        scene.Guidelines.AddPoints(top.Guideline.Values.Length * top.Guideline.UpgradeCost);
+        tab.SlotClicked(top);
+        while (!top.Guideline.IsMaxLevel) tab.UpgradeButtonClicked();
+        scene.RunSave.SaveCurrentRun();
+
+        window.Launch().Click("Continue");
+        window.WaitForPanel<MapPanel>();
+        window.PressEscape();
+        window.Click("Level up");
+        window.WaitForPanel<LevelUpPanel>();
+        window.Click(ability.Name);
+        window.Find("Ascension");
+        Assert.DoesNotContain(window.Screen.Widgets, mark => mark.Name == "Ascend");
+
+        window.PressEscape();
+        window.Click("Team");
+        window.Click("Guidelines");
+        window.Click(top.Guideline.Name);
+        window.Find("Each level cost");
+        Assert.DoesNotContain(window.Screen.Widgets, mark => mark.Name == "Cost");
+    }
+
     /// <summary>
     /// A rich and mighty fighter one blow short of a level, with a fight and then a merchant on every road, however the content is tuned.
     /// </summary>

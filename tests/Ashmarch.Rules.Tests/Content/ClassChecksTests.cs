@@ -18,7 +18,9 @@ public sealed class ClassChecksTests
     [InlineData("abilities/fighter.yaml", "Sprite: .*", "Sprite: sword steel", "has the icon of an earlier entry")]
     [InlineData("abilities/mystic.yaml", "Aimed at a random ally, it turns to the most wounded and heals it", "Heals the most wounded ally", "targets RandomAlly but its description does not say so")]
     [InlineData("abilities/priest.yaml", "Draws <i> times from the abilities of all allies but the caster", "Cuts the cooldown of another ally", "says \"another ally\" but targets AllAllies")]
-    [InlineData("abilities/warrior.yaml", "Strikes two random front-row enemies", "Strikes the front row", "says \"front row\" but targets RandomMeleeEnemy")]
+    [InlineData("abilities/archer.yaml", @"(HawkRow, AbilityValue: [\d.]+, DescriptionBase:) "".*""", @"$1 ""Also applies to the middle row.""", "says \"row\": a row runs across the columns")]
+    [InlineData("items/6-offhands.yaml", @"(- ID: 86\n  Name:) .*", "$1 The Unfallen Gate", "(The Unfallen Gate): begins with an article")]
+    [InlineData("abilities/silver-tongue.yaml", @"(AbilityName: ArgumentEnder\n  Name:) .*", "$1 The Last Word", "(ArgumentEnder): begins with an article")]
     [InlineData("abilities/pilgrim.yaml", "it turns to the most wounded and heals it", "it heals", "heals the most wounded ally, so it must say so")]
     [InlineData("abilities/mystic.yaml", "MagicDamageScaling: 1", "MagicDamageScaling: 0", "multiplies <i> in its description but has no magic scaling")]
     [InlineData("abilities/mystic.yaml", "TargetType: RandomEnemy", "$0\n  MagicDamageScaling: 0.5", "has a magic scaling of 0.5 that its description does not show")]
@@ -26,6 +28,29 @@ public sealed class ClassChecksTests
     {
         var texts = ContentSource.ReadFolder(Path.Combine(AppContext.BaseDirectory, "content"));
         texts[file] = Regex.Replace(texts[file], pattern, replacement);
+
+        Assert.Contains(problem, Assert.Throws<ContentException>(new ContentSource(texts).Load).Message);
+    }
+
+    /// <summary>Descriptions that the sheet would show beside a target line and a picture that say otherwise.</summary>
+    [Theory]
+    [InlineData("DoubleStrike", "Strikes two random front-row enemies, or one of them twice, each time for <i>% of physical damage.", "says \"two random front-row enemies\" but targets RandomMeleeEnemy, one figure")]
+    [InlineData("PowerStrike", "Strikes a front-row enemy for <i>% of physical damage.", "targets RandomMeleeEnemy but its description does not say so")]
+    [InlineData("PowerStrike", "Strikes a random enemy of the first column for <i>% of physical damage.", "says \"first column\" but targets RandomMeleeEnemy")]
+    [InlineData("Taunt", "Forces up to <i> of the enemy to attack the caster for 8 s.", "says \"up to\" but not of all whom AllEnemies names")]
+    [InlineData("FuriousSwipe", "Strikes up to three enemies for <i>% of physical damage each.", "says \"three enemies\" but targets AllEnemies")]
+    [InlineData("FuriousSwipe", "Strikes a random enemy and two more for <i>% of physical damage each.", "says \"random enemy\" but targets AllEnemies")]
+    [InlineData("Purify", "Lifts one debuff each from up to <i> of the team.", "targets AllAllies but its description does not say so")]
+    [InlineData("FlameStrike", "Scorches the enemy front row for <i>% of magic damage.", "says \"row\": a row runs across the columns")]
+    [InlineData("Impale", "Runs through a lane of enemies for <i>% of physical damage.", "says \"lane\": a row runs across the columns")]
+    [InlineData("Hawkeye", "Deals <i>% more damage to enemies in the back row.", "says \"row\": a row runs across the columns")]
+    [InlineData("ShieldSlam", "Stuns a random melee enemy and up to <i> more.", "says \"up to\" but targets RandomMeleeEnemy, one figure")]
+    public void ADescriptionSaysWhatTheTargetLineShows(string ability, string description, string problem)
+    {
+        var texts = ContentSource.ReadFolder(Path.Combine(AppContext.BaseDirectory, "content"));
+        var entry = new Regex($@"(- AbilityName: {ability}\n  Name: .*\n  Description:) .*");
+        var file = texts.Single(text => entry.IsMatch(text.Value)).Key;
+        texts[file] = entry.Replace(texts[file], $"$1 {description}");
 
         Assert.Contains(problem, Assert.Throws<ContentException>(new ContentSource(texts).Load).Message);
     }

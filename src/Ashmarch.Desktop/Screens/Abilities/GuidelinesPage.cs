@@ -89,16 +89,16 @@ sealed class GuidelinesPage(Scene scene, GuidelinesPanel tab)
                 Text(guideline.CurrentLevelDescription(scene.Content)).FontSize(26).Centered(),
                 guideline.Values.Length > 1 ? ValuesByLevel(guideline.Values).Centered() : null)).Grow(),
             Note(() => Obstacle(panel, tile)).Tint(Palette.Gold).Centered(),
-            Cost(guideline.UpgradeCost),
+            Cost(guideline),
             MainButton("Upgrade", tab.UpgradeButtonClicked).Large().EnabledIf(() => tab.CanUpgrade));
     }
 
-    /// <summary>The price in words and in points, one point drawn for each.</summary>
-    static Stack Cost(int points) => Row(
+    /// <summary>The price of a level in words and in points, one point drawn for each: what each level cost, once none is left.</summary>
+    static Stack Cost(TeamGuideline guideline) => Row(
     [
-        Note("Cost"),
-        Strong(points == 1 ? "1 point" : $"{points} points").Outlined(),
-        .. Enumerable.Range(0, points).Select(_ => Image(Coins.GuidelinePoint, 40)),
+        Note(() => guideline.IsMaxLevel ? "Each level cost" : "Cost"),
+        Strong(guideline.UpgradeCost == 1 ? "1 point" : $"{guideline.UpgradeCost} points").Outlined(),
+        .. Enumerable.Range(0, guideline.UpgradeCost).Select(_ => Image(Coins.GuidelinePoint, 40)),
     ]).Gap(6).Center();
 
     string? Obstacle(GuidelineContainerObject panel, GuidelineObject tile)

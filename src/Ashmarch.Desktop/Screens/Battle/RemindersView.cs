@@ -40,7 +40,7 @@ sealed class RemindersView(Scene scene)
         Row(Image(picture, 56), Column(Heading(title).FontSize(28), Text(text)).Gap(0).Grow()).Framed(Frames.Panel).Pad(18, 12);
 
     static string AdviceFor(MapRoom room) =>
-        room.RoomType == RoomTypes.Normal ? "Drag your heroes into place. The front row is on the right." : room.Description;
+        room.RoomType == RoomTypes.Normal ? "Drag your heroes into place. The front column is on the right." : room.Description;
 
     Card HeroReminder(Unit hero) => Reminder("ui/level-up", () => $"{hero.Name}: {Errand(hero)}", () =>
     {

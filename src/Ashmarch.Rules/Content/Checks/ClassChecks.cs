@@ -50,19 +50,36 @@ static class ClassChecks
     ];
 
     /// <summary>
-    /// Words of a description that name whom an active ability reaches, with the target types that reach them. The sheet shows the
-    /// target type beside the description, so the words and the type have to agree both ways for the types listed here.
+    /// The words of each target line. The sheet shows the line beside the description, so a description says whom it reaches in
+    /// the line's own words, and uses no other line's words. Self has none: the description speaks of the caster.
     /// </summary>
-    static readonly (Regex Words, TargetTypes[] Types, bool BothWays)[] TargetWords =
+    static readonly (TargetTypes Type, Regex Words)[] LineWords =
     [
-        (Words(@"all allies"), [TargetTypes.AllAllies], false),
-        (Words(@"all enemies|every enemy"), [TargetTypes.AllEnemies], false),
-        (Words(@"random ally|another ally"), [TargetTypes.RandomAlly], true),
-        (Words(@"random enemy"), [TargetTypes.RandomEnemy, TargetTypes.AllEnemies], false),
-        (Words(@"front-row enem(y|ies)"), [TargetTypes.RandomMeleeEnemy], true),
-        (Words(@"front row"), [TargetTypes.FirstColumn], true),
-        (Words(@"lane of enemies"), [TargetTypes.RandomEnemyRow], true),
+        (TargetTypes.AllAllies, Words("all allies")),
+        (TargetTypes.AllEnemies, Words("all enemies")),
+        (TargetTypes.RandomAlly, Words("random ally|another ally")),
+        (TargetTypes.RandomEnemy, Words("random enemy")),
+        (TargetTypes.RandomMeleeEnemy, Words("random melee enemy|melee enem(y|ies)")),
+        (TargetTypes.RandomEnemyRow, Words("random row")),
+        (TargetTypes.FirstColumn, Words("first column")),
+        (TargetTypes.SelfAndNeigbors, Words("neighbors")),
+        (TargetTypes.TargetAndNeighbors, Words("neighbors")),
     ];
+
+    /// <summary>The lines that name one figure, beside which no description may count several.</summary>
+    static readonly TargetTypes[] OneFigure = [TargetTypes.RandomAlly, TargetTypes.RandomEnemy, TargetTypes.RandomMeleeEnemy, TargetTypes.Self];
+
+    /// <summary>A number of figures: "two random enemies", "<i> allies", "three heroes".</summary>
+    static readonly Regex FigureCount =
+        Words(@"(two|three|four|five|six|seven|eight|nine|ten|\d+|<i>)\s+(more\s+)?(random\s+)?([\w-]+\s+)?(enemies|allies|foes|heroes)");
+
+    /// <summary>A share of a group, which is told as a share of the whole that the line names: "up to three of all enemies".</summary>
+    static readonly Regex UpTo = Words("up to");
+
+    static readonly Regex ShareOfAll = Words(@"up to [^.]*\bof all (enemies|allies)");
+
+    /// <summary>The columns stand one behind the other and a row runs across them; the game has no lanes. "In a row" is no place.</summary>
+    static readonly Regex RowWords = Words(@"(?<!\bin a )rows?|lanes?");
 
     /// <summary>How a description says that magic scaling adds a share of magic damage or healing power.</summary>
     static readonly Dictionary<float, string> ScalingShares = new() { [1f] = "", [0.5f] = "half of " };
@@ -129,6 +146,9 @@ static class ClassChecks
         report.Require(ability.AscendedAbilities.Length is 0 or 2, ability, "needs two options or none");
         report.Require(!ability.ClassAbility || ability.AscendedAbilities.Length == 0, ability, "is a class ability and cannot ascend");
         report.Require(ability.ClassAbility || !ActByPresence.Contains(name), ability, "acts unlearned, so it must be a class ability");
+        var ascends = ability.AscendedAbilities.Length > 0;
+        report.Require(!ascends || !ContentChecks.LeadingArticle.IsMatch(ability.Name), ability,
+            "begins with an article, which would follow \"Ascended\"");
 
         foreach (var tag in ability.AbilityTypes)
             report.Require(!ForbiddenTags.Contains((name, tag.Type)), ability, $"must not have the {tag.Type} tag");
@@ -152,20 +172,37 @@ static class ClassChecks
     }
 
     /// <summary>
-    /// The description must say what the target line and the scaling beside it show: a heal aimed at one ally turns to the most
-    /// wounded, and magic scaling raises the value by its share and adds that share of magic damage or healing power.
+    /// The description must say what the target line, the targeting picture and the scaling beside it show: whom the ability reaches,
+    /// in the line's words and with no count that the line denies; that a heal aimed at one ally turns to the most wounded; and that
+    /// magic scaling raises the value by its share and adds that share of magic damage or healing power.
     /// </summary>
     static void CheckDescription(AbilityBase ability, ContentReport report)
     {
+        var text = ability.Description;
+        CheckRows(text, ability, ability, report);
+        foreach (var option in ability.AscendedAbilities) CheckRows(option.DescriptionBase, ability, option, report);
         if (ability.UseType != UseTypes.Active) return;
 
-        var text = ability.Description;
-        foreach (var (words, types, bothWays) in TargetWords)
+        var target = ability.TargetType;
+        var ownWords = Array.Find(LineWords, line => line.Type == target).Words;
+        report.Require(ownWords?.IsMatch(text) ?? true, ability, $"targets {target} but its description does not say so");
+        foreach (var (_, words) in LineWords.Where(line => line.Words.ToString() != ownWords?.ToString()))
         {
             var says = words.Match(text);
-            var reaches = types.Contains(ability.TargetType);
-            report.Require(!says.Success || reaches, ability, $"says \"{says.Value}\" but targets {ability.TargetType}");
-            report.Require(says.Success || !reaches || !bothWays, ability, $"targets {ability.TargetType} but its description does not say so");
+            report.Require(!says.Success, ability, $"says \"{says.Value}\" but targets {target}");
+        }
+
+        var count = FigureCount.Match(text);
+        var upTo = UpTo.Match(text);
+        if (OneFigure.Contains(target))
+        {
+            report.Require(!count.Success, ability, $"says \"{count.Value}\" but targets {target}, one figure");
+            report.Require(!upTo.Success, ability, $"says \"{upTo.Value}\" but targets {target}, one figure");
+        }
+        else
+        {
+            report.Require(!count.Success, ability, $"says \"{count.Value}\" but targets {target}: count them as a share of whom it names");
+            report.Require(!upTo.Success || ShareOfAll.IsMatch(text), ability, $"says \"up to\" but not of all whom {target} names");
         }
 
         var turnsToTheWounded = ability.AbilityTypes.Any(tag => tag.Type == AbilityTypes.Healing) && AbilityEffects.OnOneTarget(ability.AbilityName) is not null;
@@ -179,6 +216,17 @@ static class ClassChecks
         var describesIt = text.Contains($"<i> × {Utils.Number(1 + scaling)}", StringComparison.Ordinal) && share is not null
             && (text.Contains($"plus {share}magic damage", StringComparison.Ordinal) || text.Contains($"plus {share}healing power", StringComparison.Ordinal));
         report.Require(describesIt, ability, $"has a magic scaling of {Utils.Number(scaling)} that its description does not show");
+    }
+
+    /// <summary>Only an ability that reaches a random row may speak of rows, and no text of lanes.</summary>
+    static void CheckRows(string text, AbilityBase ability, object entry, ContentReport report)
+    {
+        var reachesARow = ability is { UseType: UseTypes.Active, TargetType: TargetTypes.RandomEnemyRow };
+        foreach (var says in RowWords.Matches(text).Select(match => match.Value))
+        {
+            var allowed = reachesARow && says.StartsWith("row", StringComparison.OrdinalIgnoreCase);
+            report.Require(allowed, entry, $"says \"{says}\": a row runs across the columns, and only a RandomEnemyRow ability reaches one");
+        }
     }
 
     static Regex Words(string pattern) => new($@"\b({pattern})\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);

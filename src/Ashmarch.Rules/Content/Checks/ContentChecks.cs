@@ -1,7 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Ashmarch.Rules.Content;
 
 static class ContentChecks
 {
+    /// <summary>A name that the game puts a word before, as "Ancient" before an item or "Ascended" before an ability, begins without one.</summary>
+    public static readonly Regex LeadingArticle = new("^(the|a|an) ", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+
     public static void Run(GameContent content, ContentReport report)
     {
         ShellChecks.Run(content, report);

@@ -52,6 +52,7 @@ static class ItemChecks
         Require(item.ItemType != ItemTypes.Armor || item.SpriteCategory.Length > 0, "armour needs a SpriteCategory");
         Require(item.PDamage * item.PDefense == 0 && item.MDamage * item.Mdefense == 0, "has damage and defence of one school");
         Require(item.Enchantments.All(template => template.Values.X <= template.Values.Y), "an enchantment's range is inverted");
+        Require(!item.IsEquipment || !ContentChecks.LeadingArticle.IsMatch(item.Name), "begins with an article, which would follow \"Ancient\"");
 
         if (item.ItemType == ItemTypes.TriggerRune)
             Require(item.TriggerRunePower.Length == Enum.GetValues<Rarities>().Length, "needs a trigger power for each rarity");

@@ -42,6 +42,14 @@ static class ItemShots
         }
     }
 
+    /// <summary>The marks of a rolled piece come before its name.</summary>
+    public static void SheetOfAMarkedPiece(Shot shot)
+    {
+        var scene = Team(shot, heroes: 1);
+        var gate = scene.Content.Items.First(item => item.SpecialName == SpecialItemNames.Bastion);
+        scene.ItemInfo.ShowItemPanel(new Item(scene, gate, ancient: true, mastercrafted: true));
+    }
+
     public static void Forge(Shot shot)
     {
         var scene = Rich(shot);
@@ -100,7 +108,7 @@ static class ItemShots
         [
             ["Slagtongue", "Drakescale Guard", "Chapel Plate"], ["Rector's Sceptre", "Magister's Gown"],
             ["Winter Hunt", "Farstrider's Coat"],
-            ["Reveller's Glaive", "Bearhide Harness"], ["Black Candle", "The Plague Ledger", "Sorrow's Harvest"],
+            ["Reveller's Glaive", "Bearhide Harness"], ["Black Candle", "Plague Ledger", "Sorrow's Harvest"],
         ];
         foreach (var (hero, outfit) in scene.Units.GetUnits(UnitTypes.Friendly).Zip(outfits))
         {

@@ -136,6 +136,37 @@ static class TeamShots
         }
     }
 
+    /// <summary>Abilities whose description has to agree with a target line and a picture that cannot say everything.</summary>
+    public static void SheetOfTargets(Shot shot)
+    {
+        (ClassNames Class, AbilityNames Ability)[] shown =
+        [
+            (ClassNames.Warrior, AbilityNames.DoubleStrike), (ClassNames.Knight, AbilityNames.Taunt),
+            (ClassNames.Sorcerer, AbilityNames.FlameStrike), (ClassNames.Berserker, AbilityNames.FuriousSwipe),
+            (ClassNames.Priest, AbilityNames.Purify), (ClassNames.Warlord, AbilityNames.Impale),
+        ];
+        var scene = Bare(shot);
+        foreach (var (place, (name, ability)) in shown.Index())
+        {
+            var unit = Hero(scene, name, level: 20, lane: place % 5, row: 2 - place / 5);
+            OpenSheet(unit);
+            scene.LevelUp.AbilitySlotClicked(unit.GetAbility(ability)!);
+            shot.Save(ability.ToString().ToLowerInvariant());
+        }
+    }
+
+    public static void SheetAscended(Shot shot)
+    {
+        SheetFull(shot);
+        shot.Scene.LevelUp.AbilitySlotClicked(shot.Scene.LevelUp.CurrentUnit!.Abilities.First(ability => ability.CurrentAscendedAbility is not null));
+    }
+
+    public static void GuidelinesAtTheTop(Shot shot)
+    {
+        Plan(shot, panels: 1, choice: 0, points: 13);
+        shot.Scene.Team.Guidelines.SlotClicked(shot.Scene.Guidelines.ChosenPanels[0].Guidelines.First(tile => tile.Guideline.IsMaxLevel));
+    }
+
     public static void Ascension(Shot shot)
     {
         SheetFull(shot);
@@ -203,10 +234,10 @@ static class TeamShots
         scene.Guidelines.AddPoints(2);
     }
 
-    static Unit Hero(Scene scene, ClassNames name, int level, int lane = 0)
+    static Unit Hero(Scene scene, ClassNames name, int level, int lane = 0, int row = 2)
     {
         var chain = scene.Classes.GetClass(name).Chain();
-        var hero = scene.Party.AddNewPlayerUnit(new Cell(Row: 2, lane), chain[0])!.Unit;
+        var hero = scene.Party.AddNewPlayerUnit(new Cell(row, lane), chain[0])!.Unit;
         while (hero.Level < level) hero.IncreaseUnitXP(hero.XpToNextLevel);
         foreach (var promotion in chain[1..]) hero.AddNewAbilities(hero.Class = promotion);
         return hero;

@@ -107,7 +107,8 @@ sealed class LevelUpView : View<LevelUpPanel>
             MainButton(ability.Level == 0 ? "Learn" : "Level up", Model.IncreaseAbilityLevel).Large().Price(Coins.AbilityPoint, 1)
                 .Named("Level up")
                 .VisibleIf(() => Model.CanIncreaseAbilityLevel),
-            Button("Ascend", Model.ShowAscendedPanel).Large().WithPicture("ui/star").VisibleIf(() => Model.CanShowAscendedPanel));
+            Button(() => ability.CurrentAscendedAbility is null ? "Ascend" : "Ascension", Model.ShowAscendedPanel).Large()
+                .WithPicture("ui/star").VisibleIf(() => Model.CanShowAscendedPanel));
 
     /// <summary>Where the ability leads: its values level by level, and its ascensions or the one that it took.</summary>
     Stack Outlook(Ability ability, AscendedAbility? chosen) => Column(

@@ -7,7 +7,7 @@ sealed class CharacterSelectView : View<CharacterSelectPanel>
     static readonly Dictionary<ClassNames, (string Role, string Stage)> Callings = new()
     {
         [ClassNames.Fighter] = ("Holds the front line with steel and stubbornness. Grows in strength.", "stages/war-plains"),
-        [ClassNames.Mystic] = ("Burns foes and mends friends from the back row. Grows in intellect.", "stages/cursed-grove"),
+        [ClassNames.Mystic] = ("Burns foes and mends friends from the back column. Grows in intellect.", "stages/cursed-grove"),
         [ClassNames.Rogue] = ("Strikes fast, strikes foul, and is gone. Grows in agility.", "stages/marshlands"),
     };
 
