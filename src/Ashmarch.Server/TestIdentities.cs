@@ -22,12 +22,16 @@ public static partial class TestIdentities
     /// <summary>Names are unique whatever their case, so TEST5 would be test5.</summary>
     public static bool IsReserved(string name) => ReservedName().IsMatch(name);
 
-    /// <returns>False when the sender of <paramref name="request"/> has put its share of signed-out records on the board.</returns>
-    internal static Task<bool> TryCountAsync(SqlStore store, string board, HttpRequest request, DateTimeOffset now)
+    /// <returns>
+    /// Null when the push is counted; otherwise how long the sender of <paramref name="request"/>, which has put its share of
+    /// signed-out records on the board, waits until the oldest of them no longer counts.
+    /// </returns>
+    internal static async Task<TimeSpan?> TryCountAsync(SqlStore store, string board, HttpRequest request, DateTimeOffset now)
     {
         var sender = RateLimits.SubscriberOf(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None);
-        return store.SignedOutPushes.TryCountAsync(
-            board, sender, BoardRecord.TimestampOf(now), BoardRecord.TimestampOf(now - Lifetime), MostRecordsPerSender);
+        var since = BoardRecord.TimestampOf(now - Lifetime);
+        var count = await store.SignedOutPushes.TryCountAsync(board, sender, BoardRecord.TimestampOf(now), since, MostRecordsPerSender);
+        return count.Counted ? null : TimeSpan.FromSeconds(Math.Max(1, (count.OldestAt ?? since) - since));
     }
 
     [GeneratedRegex(@"\A[1-9]?[0-9]\z")]

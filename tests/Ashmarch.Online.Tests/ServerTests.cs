@@ -179,7 +179,12 @@ public sealed class ServerTests : IAsyncLifetime
         for (var user = 0; user < TestIdentities.MostRecordsPerSender; user++)
             Assert.Equal(HttpStatusCode.Created, await PushAsync(Board, user));
 
-        Assert.Equal(HttpStatusCode.TooManyRequests, await PushAsync(Board, 99));
+        using (var refused = await AnswerAsync("POST", RecordsPath, Record("99", 1000, Now, name: "test99").ToJsonString(), token: null))
+        {
+            Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+            Assert.InRange(refused.Headers.RetryAfter?.Delta ?? TimeSpan.Zero, TimeSpan.FromDays(29), TimeSpan.FromDays(31));
+        }
+
         Assert.Equal(HttpStatusCode.Created, await PushAsync("Silver_30", 99));
         Assert.Equal(TestIdentities.MostRecordsPerSender, (await Connect("reader").Boards.GetPageAsync(Board, UpToNow)).Count);
     }
@@ -329,7 +334,7 @@ public sealed class ServerTests : IAsyncLifetime
         return response.StatusCode;
     }
 
-    Task<HttpResponseMessage> AnswerAsync(string method, string path, string body, string token) =>
+    Task<HttpResponseMessage> AnswerAsync(string method, string path, string body, string? token) =>
         AnswerAsync(method, path, new StringContent(body, Encoding.UTF8, "application/json"), token);
 
     async Task<HttpResponseMessage> AnswerAsync(string method, string path, HttpContent? body, string? token)

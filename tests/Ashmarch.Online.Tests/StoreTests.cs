@@ -52,13 +52,26 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
         using var store = await OpenAsync(engine);
         var pushes = store.SignedOutPushes;
 
-        Assert.True(await pushes.TryCountAsync(Board, "192.0.2.1", now: 100, since: 0, most: 2));
-        Assert.True(await pushes.TryCountAsync(Board, "192.0.2.1", now: 200, since: 0, most: 2));
-        Assert.False(await pushes.TryCountAsync(Board, "192.0.2.1", now: 300, since: 0, most: 2));
-        Assert.True(await pushes.TryCountAsync("Silver_30", "192.0.2.1", now: 300, since: 0, most: 2));
-        Assert.True(await pushes.TryCountAsync(Board, "192.0.2.2", now: 300, since: 0, most: 2));
-        Assert.True(await pushes.TryCountAsync(Board, "192.0.2.1", now: 400, since: 100, most: 2));
-        Assert.False(await pushes.TryCountAsync(Board, "192.0.2.1", now: 400, since: 100, most: 2));
+        Assert.Equal(new(true, null), await pushes.TryCountAsync(Board, "192.0.2.1", now: 100, since: 0, most: 2));
+        Assert.Equal(new(true, null), await pushes.TryCountAsync(Board, "192.0.2.1", now: 200, since: 0, most: 2));
+        Assert.Equal(new(false, 100), await pushes.TryCountAsync(Board, "192.0.2.1", now: 300, since: 0, most: 2));
+        Assert.Equal(new(true, null), await pushes.TryCountAsync("Silver_30", "192.0.2.1", now: 300, since: 0, most: 2));
+        Assert.Equal(new(true, null), await pushes.TryCountAsync(Board, "192.0.2.2", now: 300, since: 0, most: 2));
+        Assert.Equal(new(true, null), await pushes.TryCountAsync(Board, "192.0.2.1", now: 400, since: 100, most: 2));
+        Assert.Equal(new(false, 200), await pushes.TryCountAsync(Board, "192.0.2.1", now: 400, since: 100, most: 2));
+    }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task OfManySignedOutPushesAtOnceFromOneSenderOnlyItsShareIsCounted(Engine engine)
+    {
+        _connectionString = engine == Engine.PostgreSql ? postgres.CreateDatabase() : null;
+        var stores = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => OpenAsync(engine)));
+
+        var counted = await Task.WhenAll(Enumerable.Range(0, 100).Select(i => Task.Run(() =>
+            stores[i % stores.Length].SignedOutPushes.TryCountAsync(Board, "192.0.2.1", now: 100 + i, since: 0, most: 10))));
+
+        Assert.Equal(10, counted.Count(push => push.Counted));
+        Array.ForEach(stores, store => store.Dispose());
     }
 
     [Theory, InlineData(Engine.Sqlite), PostgresData]

@@ -68,6 +68,22 @@ public sealed class Database(Func<DbConnection> connect, SqlDialect dialect, Act
     internal async Task<T?> FindAsync<T>(string sql, object parameters) where T : class =>
         (await QueryAsync<T>(sql, parameters)).SingleOrDefault();
 
+    /// <summary>
+    /// Runs <paramref name="work"/> in one transaction, while no other one that holds <paramref name="name"/> runs, so that what
+    /// it reads is still so when it writes.
+    /// </summary>
+    internal async Task<T> HoldingAsync<T>(string name, Func<DbConnection, DbTransaction, Task<T>> work)
+    {
+        using var turn = await TakeWritersTurnAsync();
+        await using var connection = connect();
+        await connection.OpenAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        if (dialect.LockNamed is { } takeLock) await connection.ExecuteAsync(takeLock, new { name }, transaction);
+        var result = await work(connection, transaction);
+        await transaction.CommitAsync();
+        return result;
+    }
+
     /// <summary>Runs <paramref name="work"/> in one transaction, while no other set-up runs.</summary>
     internal async Task SetUpAsync(Func<DbConnection, DbTransaction, Task> work)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ashmarch.Online.Store;
 
 namespace Ashmarch.Server.Endpoints;
@@ -27,8 +28,11 @@ static class BoardEndpoints
         if (player is not null && (parsed.UserId, parsed.Username) != (player.UserId, player.Name))
             return Results.StatusCode(StatusCodes.Status403Forbidden);
         if (!FairRecords.Allows(board, parsed, record.ToJsonString().Length, time.GetUtcNow())) return Results.UnprocessableEntity();
-        if (player is null && !await TestIdentities.TryCountAsync(store, board, request, time.GetUtcNow()))
+        if (player is null && await TestIdentities.TryCountAsync(store, board, request, time.GetUtcNow()) is { } wait)
+        {
+            request.HttpContext.Response.Headers.RetryAfter = ((long)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
             return Results.StatusCode(StatusCodes.Status429TooManyRequests);
+        }
 
         await store.Boards.PushAsync(board, record);
         return Results.Created();
