@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Net;
 using System.Text.RegularExpressions;
 using Ashmarch.Online.Store;
@@ -14,13 +15,16 @@ public static partial class TestIdentities
     /// <summary>Of the fifty places that a board shows, one sender's signed-out records can take at most this many.</summary>
     public const int MostRecordsPerSender = 10;
 
+    static readonly FrozenSet<string> ReservedKeys =
+        Enumerable.Range(0, 100).Select(user => PlayerNames.KeyOf($"test{user}")).ToFrozenSet();
+
     /// <summary>The longest window that the game reads a board over: the arena adds up to 99 s to the usual one.</summary>
     static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(LeaderboardsController.BaseInterval + 100);
 
     internal static bool IsTestIdentity(BoardRecord record) => UserId().IsMatch(record.UserId) && Name().IsMatch(record.Username ?? "");
 
-    /// <summary>Names are unique whatever their case, so TEST5 would be test5.</summary>
-    public static bool IsReserved(string name) => ReservedName().IsMatch(name);
+    /// <summary>Names are unique by their look, so TEST5 or testS would be test5.</summary>
+    public static bool IsReserved(string name) => ReservedKeys.Contains(PlayerNames.KeyOf(name));
 
     /// <returns>
     /// Null when the push is counted; otherwise how long the sender of <paramref name="request"/>, which has put its share of
@@ -40,6 +44,4 @@ public static partial class TestIdentities
     [GeneratedRegex(@"\Atest[1-9]?[0-9]\z")]
     private static partial Regex Name();
 
-    [GeneratedRegex(@"\Atest[1-9]?[0-9]\z", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-    private static partial Regex ReservedName();
 }

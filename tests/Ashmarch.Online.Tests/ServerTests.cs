@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -203,6 +204,45 @@ public sealed class ServerTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.Unauthorized, await SendAsync("GET", $"cloudsaves/{adaId}"));
         Assert.Equal(HttpStatusCode.Unauthorized, await SendAsync("PUT", $"cloudsaves/{adaId}", "{}"));
         Assert.Equal(3, (await ada.Profiles.ReadAsync(adaId))?["Runs"].Int32());
+    }
+
+    [Fact]
+    public async Task AWriteBasedOnACopyThatAnotherDeviceHasReplacedIsRefused()
+    {
+        var home = await RegisterAsync("Ada");
+        var id = home.SignIn.Player!.UserId;
+        var away = Connect("away");
+        Assert.Equal(SignInStatus.Success, await away.SignIn.SignInAsync(new("Ada", Password)));
+        Assert.Null(await home.Profiles.ReadAsync(id));
+        Assert.Null(await away.Profiles.ReadAsync(id));
+
+        await home.Profiles.WriteAsync(id, Json("""{"Runs":1}"""));
+        await Assert.ThrowsAsync<ProfileChangedElsewhereException>(() => away.Profiles.WriteAsync(id, Json("""{"Runs":2}""")));
+        Assert.Equal(1, (await away.Profiles.ReadAsync(id))?["Runs"].Int32());
+        await away.Profiles.WriteAsync(id, Json("""{"Runs":3}"""));
+        await away.Profiles.WriteAsync(id, Json("""{"Runs":4}"""));
+        await Assert.ThrowsAsync<ProfileChangedElsewhereException>(() => home.Profiles.WriteAsync(id, Json("""{"Runs":5}""")));
+
+        // A game from before versions names none, and replaces whatever there is.
+        Assert.Equal(HttpStatusCode.NoContent, await SendAsync("PUT", $"cloudsaves/{id}", """{"Runs":6}""", TokenOf("Ada")));
+        Assert.Equal(6, (await home.Profiles.ReadAsync(id))?["Runs"].Int32());
+    }
+
+    [Theory]
+    [InlineData("POST", RecordsPath, "text/plain")]
+    [InlineData("POST", RecordsPath, null)]
+    [InlineData("PUT", "cloudsaves/{0}", "text/plain")]
+    [InlineData("PUT", "cloudsaves/{0}", null)]
+    public async Task ADocumentThatDoesNotSayItIsJsonIsRefused(string method, string path, string? contentType)
+    {
+        var ada = await RegisterAsync("test-ada");
+        using var body = new ByteArrayContent(Encoding.UTF8.GetBytes(Record("1", 1000, Now, name: "test1").ToJsonString()));
+        if (contentType is not null) body.Headers.ContentType = new(contentType);
+
+        var status = await SendContentAsync(method, string.Format(CultureInfo.InvariantCulture, path, ada.SignIn.Player!.UserId), body, TokenOf("test-ada"));
+
+        Assert.Equal(HttpStatusCode.UnsupportedMediaType, status);
+        Assert.Empty(await Connect("reader").Boards.GetPageAsync(Board, UpToNow));
     }
 
     [Fact]

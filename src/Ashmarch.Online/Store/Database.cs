@@ -51,6 +51,14 @@ public sealed class Database(Func<DbConnection> connect, SqlDialect dialect, Act
         return await connection.ExecuteAsync(sql, parameters);
     }
 
+    /// <summary>A change that answers with rows, such as the values that it wrote.</summary>
+    internal async Task<List<T>> ChangeAsync<T>(string sql, object parameters)
+    {
+        using var turn = await TakeWritersTurnAsync();
+        await using var connection = connect();
+        return (await connection.QueryAsync<T>(sql, parameters)).AsList();
+    }
+
     internal async Task<List<T>> QueryAsync<T>(string sql, object parameters)
     {
         await using var connection = connect();

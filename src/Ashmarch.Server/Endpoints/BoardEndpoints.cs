@@ -20,6 +20,7 @@ static class BoardEndpoints
 
     static async Task<IResult> PushAsync(string board, HttpRequest request, PlayerAccounts accounts, SqlStore store, TimeProvider time)
     {
+        if (!request.HasJsonContentType()) return Results.StatusCode(StatusCodes.Status415UnsupportedMediaType);
         if (await Documents.ReadAsync(request) is not { } record || !BoardRecord.TryParse(record, out var parsed))
             return Results.BadRequest();
 
