@@ -77,6 +77,44 @@ public sealed class ServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task ANameThatLooksLikeATakenOrATestOneIsTaken()
+    {
+        await RegisterAsync("Alice");
+        var signIn = Connect("other").SignIn;
+
+        foreach (var name in new[] { "AIice", "A1ice", "testO" })
+            Assert.True(SignInStatus.NameTaken == await signIn.RegisterAsync(new(name, Password)), name);
+        Assert.Equal(SignInStatus.Success, await signIn.RegisterAsync(new("Alicia", Password)));
+        Assert.Equal(SignInStatus.Success, await Connect("again").SignIn.SignInAsync(new("alice", Password)));
+    }
+
+    [Theory]
+    [InlineData("Alice", "AIice", true)]
+    [InlineData("Alice", "A1ice", true)]
+    [InlineData("Alice", "aLiCe", true)]
+    [InlineData("Boston", "B0S7on", false)]
+    [InlineData("Boston", "8o5t0n", true)]
+    [InlineData("Zed_2", "zed-z", false)]
+    [InlineData("Zed_2", "2ed_Z", true)]
+    [InlineData("Modern", "Modem", true)]
+    [InlineData("vvolf", "Wolf", true)]
+    [InlineData("Alice", "Alicia", false)]
+    public void NamesThatLookAlikeHaveOneKey(string name, string other, bool alike) =>
+        Assert.Equal(alike, PlayerNames.KeyOf(name) == PlayerNames.KeyOf(other));
+
+    [Theory]
+    [InlineData("test5", true)]
+    [InlineData("TEST99", true)]
+    [InlineData("testO", true)]
+    [InlineData("testl", true)]
+    [InlineData("te5tlO", true)]
+    [InlineData("test100", false)]
+    [InlineData("test", false)]
+    [InlineData("tester1", false)]
+    public void TheNamesOfSignedOutGamesAndTheirLookAlikesAreReserved(string name, bool reserved) =>
+        Assert.Equal(reserved, TestIdentities.IsReserved(name));
+
+    [Fact]
     public async Task NoPasswordOrTokenGoesOverPlainHttpToAnotherMachine()
     {
         var remoteAddress = new Uri("http://boards.invalid/");
@@ -171,7 +209,7 @@ public sealed class ServerTests : IAsyncLifetime
     public async Task NobodyPosesAsASignedOutGameAndOneAddressTakesFewPlacesWithThem()
     {
         var signIn = Connect("other").SignIn;
-        Assert.Equal(SignInStatus.NameTaken, await signIn.RegisterAsync(new("test5", Password)));
+        Assert.Equal(SignInStatus.NameTaken, await signIn.RegisterAsync(new("testl", Password)));
         Assert.Equal(SignInStatus.NameTaken, await signIn.RegisterAsync(new("TEST99", Password)));
         Assert.Equal(SignInStatus.Success, await signIn.RegisterAsync(new("test100", Password)));
 

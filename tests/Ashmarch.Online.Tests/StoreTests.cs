@@ -162,6 +162,32 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
     }
 
     [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task PlayersAndProfilesOfAnEarlierStoreAreKeptAsTheyWere(Engine engine)
+    {
+        using (var earlier = Connect(engine))
+        {
+            await earlier.ExecuteAsync("CREATE TABLE players (id TEXT PRIMARY KEY, name TEXT NOT NULL, password_hash TEXT NOT NULL)", new { });
+            await earlier.ExecuteAsync("CREATE TABLE profiles (user_id TEXT PRIMARY KEY, document TEXT NOT NULL)", new { });
+            await earlier.ExecuteAsync(
+                "INSERT INTO players (id, name, password_hash) VALUES ('1', 'Alice', 'a'), ('2', 'AIice', 'b'), ('3', 'Bob', 'c')", new { });
+            await earlier.ExecuteAsync("""INSERT INTO profiles (user_id, document) VALUES ('1', '{"Runs":3}')""", new { });
+        }
+
+        using var store = await OpenAsync(engine);
+
+        Assert.Equal(new StoredPlayer("2", "AIice", "b"), await store.Players.FindByNameAsync("aiice"));
+        Assert.Equal(new StoredPlayer("1", "Alice", "a"), await store.Players.FindByNameAsync("alice"));
+        Assert.False(await store.Players.TryAddAsync(new("4", "A1ice", "d")));
+        Assert.False(await store.Players.TryAddAsync(new("5", "8O8", "e")));
+        var profile = await store.Profiles.ReadVersionedAsync("1");
+        Assert.Equal(("""{"Runs":3}""", 1L), (profile.Document?.ToJsonString(), profile.Version));
+        Assert.Null(await store.Profiles.TryWriteAsync("1", Json("{}"), basedOn: 2));
+        Assert.Equal(2, await store.Profiles.TryWriteAsync("1", Json("{}"), basedOn: 1));
+        Assert.Null(await store.Profiles.TryWriteAsync("1", Json("{}"), basedOn: 0));
+        Assert.Equal(1, await store.Profiles.TryWriteAsync("7", Json("{}"), basedOn: 0));
+    }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
     public async Task ATokenNamesItsPlayerUntilItExpires(Engine engine)
     {
         using var store = await OpenAsync(engine);
