@@ -158,51 +158,65 @@ public sealed class ServerTests : IAsyncLifetime
     [Fact]
     public async Task ABoardTakesOnlyWhatAGameCouldSend()
     {
-        var now = Now;
-        var year2200 = BoardRecord.TimestampOf(new DateTimeOffset(2200, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        // A ladder of the most battles, each lost or won by as much as the rules let one battle be.
+        var lowest = LadderRating.Initial + ArenaPanel.MostFights * LadderRating.CalculateRating(false, 0, enemyRating: -100_000, dayOfMonth: 1);
+        var highest = LadderRating.Initial + ArenaPanel.MostFights * LadderRating.CalculateRating(true, -100_000, enemyRating: 96, dayOfMonth: 31);
+        var version = int.Parse(GameController.GameVersion, CultureInfo.InvariantCulture);
         var padded = $$"""{"name":"{{new string('x', FairRecords.MaxLength)}}"}""";
-        (string Board, long Score, long Timestamp, string Data, HttpStatusCode Status)[] pushes =
+        (string Board, long Score, string Data, HttpStatusCode Status)[] pushes =
         [
-            ("Anything_1", 1000, now, "{}", HttpStatusCode.NotFound),
-            ("Bronze_29", 1000, now, "{}", HttpStatusCode.NotFound),
-            ("Bronze_30", 1L << 62, now, "{}", HttpStatusCode.UnprocessableEntity),
-            ("Bronze_30", 334, now, "{}", HttpStatusCode.UnprocessableEntity),
-            ("Bronze_30", 1000, year2200, "{}", HttpStatusCode.UnprocessableEntity),
-            ("Bronze_30", 1000, now - 3600, "{}", HttpStatusCode.UnprocessableEntity),
-            ("Bronze_30", 1000, now, padded, HttpStatusCode.UnprocessableEntity),
-            ("HallOfFame_30", 299, now, "{}", HttpStatusCode.UnprocessableEntity),
-            ("Arena_30", 10, now, "{}", HttpStatusCode.UnprocessableEntity),
-            ("W3_30", 1100, now, "{}", HttpStatusCode.UnprocessableEntity),
-            ("Bronze_30", 1000, now - 60, "{}", HttpStatusCode.Created),
-            ("Gold_30", 1896, now + 60, "{}", HttpStatusCode.Created),
-            ("HallOfFame_30", int.MaxValue, now, "{}", HttpStatusCode.Created),
-            ("Arena_30", 100, now, "{}", HttpStatusCode.Created),
-            ("endless_30", 0, now, "{}", HttpStatusCode.Created),
+            ("Anything_1", 1000, "{}", HttpStatusCode.NotFound),
+            ($"Bronze_{version - 2}", 1000, "{}", HttpStatusCode.NotFound),
+            ($"Bronze_{version + 1}", 1000, "{}", HttpStatusCode.NotFound),
+            ("Bronze_30", 1L << 62, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Bronze_30", lowest - 1, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Gold_30", highest + 1, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Bronze_30", 1000, padded, HttpStatusCode.UnprocessableEntity),
+            ("HallOfFame_30", LeagueChoicePanel.HallOfFameScoreLimit - 1, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Arena_30", ArenaModeController.MostWinsOffTheBoard, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Arena_30", ArenaModeController.LastWin + 1, "{}", HttpStatusCode.UnprocessableEntity),
+            ("W3_30", ArenaModeController.PoolScores, "{}", HttpStatusCode.UnprocessableEntity),
+            ("endless_30", -1, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Bronze_30", lowest, "{}", HttpStatusCode.Created),
+            ("Gold_30", highest, "{}", HttpStatusCode.Created),
+            ("HallOfFame_30", int.MaxValue, "{}", HttpStatusCode.Created),
+            ("Arena_30", ArenaModeController.MostWinsOffTheBoard + 1, "{}", HttpStatusCode.Created),
+            ("Arena_30", ArenaModeController.LastWin, "{}", HttpStatusCode.Created),
+            ("W3_30", ArenaModeController.PoolScores - 1, "{}", HttpStatusCode.Created),
+            ("endless_30", 0, "{}", HttpStatusCode.Created),
+
+            // A game not updated yet keeps its boards.
+            ($"Silver_{version - 1}", 1000, "{}", HttpStatusCode.Created),
         ];
 
-        foreach (var (board, score, timestamp, data, status) in pushes)
+        foreach (var (board, score, data, status) in pushes)
         {
-            var record = Record("5", score, timestamp, name: "test5", data: data).ToJsonString();
-            Assert.True(status == await SendAsync("POST", $"boards/{board}/records", record), $"{board} {score} at {timestamp}");
+            var record = Record("5", score, Now, name: "test5", data: data).ToJsonString();
+            Assert.True(status == await SendAsync("POST", $"boards/{board}/records", record), $"{board} {score}");
         }
 
-        var bronze = await Connect("reader").Boards.GetPageAsync("Bronze_30", UpToNow);
-        Assert.Equal([1000], bronze.Select(entry => entry.Position.Score));
+        var reader = Connect("reader").Boards;
+        Assert.Equal([lowest], (await reader.GetPageAsync("Bronze_30", UpToNow)).Select(entry => entry.Position.Score));
+        Assert.Equal([1000], (await reader.GetPageAsync($"Silver_{version - 1}", UpToNow)).Select(entry => entry.Position.Score));
+        Assert.Empty(await reader.GetPageAsync("Silver_30", UpToNow));
     }
 
     [Fact]
-    public void ATimestampFarFromTheClockIsRefusedHoweverFar()
+    public async Task ARecordIsStampedWithTheServersClockWhateverTheGamesSays()
     {
-        var now = new DateTimeOffset(2030, 6, 15, 12, 0, 0, TimeSpan.Zero);
-        var stamp = BoardRecord.TimestampOf(now);
-        (long Timestamp, bool Allowed)[] cases =
-        [
-            (stamp - 300, true), (stamp + 300, true), (stamp - 301, false), (stamp + 301, false),
-            (long.MinValue + stamp, false), (long.MinValue, false), (long.MaxValue, false),
-        ];
+        var year2200 = BoardRecord.TimestampOf(new DateTimeOffset(2200, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        var before = Now;
+        long[] stamps = [year2200, Now - 3600, Now - 86_400 * 40, long.MinValue, long.MaxValue, 0];
 
-        foreach (var (timestamp, allowed) in cases)
-            Assert.True(allowed == FairRecords.Allows("Bronze_30", new("5", "test5", 1000, timestamp, Data: null), 2, now), $"{timestamp}");
+        for (var user = 0; user < stamps.Length; user++)
+        {
+            var record = Record($"{user}", 1000, stamps[user], name: $"test{user}").ToJsonString();
+            Assert.Equal(HttpStatusCode.Created, await SendAsync("POST", RecordsPath, record));
+        }
+
+        var page = await Connect("reader").Boards.GetPageAsync(Board, UpToNow with { Since = before - 1 });
+        Assert.Equal(stamps.Length, page.Count);
+        Assert.All(page, entry => Assert.InRange(entry.Record[BoardRecord.TimestampKey].Int64() ?? 0, before, Now));
     }
 
     [Fact]

@@ -28,14 +28,15 @@ static class BoardEndpoints
         if (player is null && !TestIdentities.IsTestIdentity(parsed)) return Results.Unauthorized();
         if (player is not null && (parsed.UserId, parsed.Username) != (player.UserId, player.Name))
             return Results.StatusCode(StatusCodes.Status403Forbidden);
-        if (!FairRecords.Allows(board, parsed, record.ToJsonString().Length, time.GetUtcNow())) return Results.UnprocessableEntity();
+        if (!FairRecords.Allows(board, parsed, record.ToJsonString().Length))
+            return Results.Problem("The score is not one that a game can send to this board, or the team is too long.", statusCode: StatusCodes.Status422UnprocessableEntity);
         if (player is null && await TestIdentities.TryCountAsync(store, board, request, time.GetUtcNow()) is { } wait)
         {
             request.HttpContext.Response.Headers.RetryAfter = ((long)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
             return Results.StatusCode(StatusCodes.Status429TooManyRequests);
         }
 
-        await store.Boards.PushAsync(board, record);
+        await store.Boards.PushAsync(board, record, uploadedAt: BoardRecord.TimestampOf(time.GetUtcNow()));
         return Results.Created();
     }
 }
