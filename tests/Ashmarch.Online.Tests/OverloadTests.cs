@@ -1,7 +1,9 @@
 using System.Net;
+using System.Net.Http.Json;
 using Ashmarch.Online.Http;
 using Ashmarch.Online.Store;
 using Ashmarch.Server;
+using Microsoft.Data.Sqlite;
 using Npgsql;
 
 namespace Ashmarch.Online.Tests;
@@ -20,6 +22,39 @@ public sealed class OverloadTests(PostgresCluster postgres) : IClassFixture<Post
         await Task.WhenAll(Enumerable.Range(0, 400).Select(i => Task.Run(() => store.Profiles.WriteAsync($"{i % 50}", Records.Json($$"""{"Runs":{{i}}}""")))));
 
         Assert.NotNull(await store.Profiles.ReadAsync("49"));
+    }
+
+    [Fact]
+    public async Task AFullDiskIsAnsweredAsAServerOutOfReachUntilThereIsRoomAgain()
+    {
+        var path = _folder["store.db"];
+        using (var first = await SqlStore.OpenAsync(Database.OpenSqlite(path))) await first.Profiles.WriteAsync("ada", Records.Json("{}"));
+        var disk = new Disk();
+        using var store = await SqlStore.OpenAsync(new Database(() => new SqliteOnDisk(path, disk), SqlDialect.Sqlite));
+        await using var server = GameServer.Create(store, "http://127.0.0.1:0", new RateLimits());
+        await server.StartAsync();
+        using var game = new HttpOnlineServices(new Uri(server.Urls.Single()), new TokenFile(_folder["sign-in"]), Device.Patience);
+        Assert.Equal(SignInStatus.Success, await game.SignIn.RegisterAsync(new("Ada", "correct horse")));
+        var ada = game.SignIn.Player!.UserId;
+        var large = Records.Json($$"""{"Name":"{{new string('x', 20_000)}}"}""");
+
+        disk.Full = true;
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var write = new HttpRequestMessage(HttpMethod.Put, new Uri(new Uri(server.Urls.Single()), $"cloudsaves/{ada}"))
+        {
+            Content = JsonContent.Create(large),
+            Headers = { Authorization = new("Bearer", new TokenFile(_folder["sign-in"]).Read(new Uri(server.Urls.Single()))) },
+        };
+        using var answer = await http.SendAsync(write);
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, answer.StatusCode);
+        Assert.NotNull(answer.Headers.RetryAfter?.Delta);
+        await Assert.ThrowsAsync<HttpRequestException>(() => game.Profiles.WriteAsync(ada, large));
+        await Assert.ThrowsAsync<HttpRequestException>(() => game.Boards.PushAsync("Bronze_30", Records.Record(ada, 1000, Records.Now, "Ada", large.ToJsonString())));
+
+        disk.Full = false;
+        await game.Profiles.WriteAsync(ada, large);
+        await game.Boards.PushAsync("Bronze_30", Records.Record(ada, 1000, Records.Now, "Ada", large.ToJsonString()));
+        Assert.Equal(large.ToJsonString(), (await game.Profiles.ReadAsync(ada))?.ToJsonString());
     }
 
     [Theory, PostgresData]
@@ -48,6 +83,29 @@ public sealed class OverloadTests(PostgresCluster postgres) : IClassFixture<Post
         {
             await using var source = NpgsqlDataSource.Create(admin.ConnectionString);
             await source.CreateCommand(sql).ExecuteNonQueryAsync();
+        }
+    }
+
+    sealed class Disk
+    {
+        public bool Full { get; set; }
+    }
+
+    /// <summary>A SQLite file on a disk that fills up when told: it may then grow no further.</summary>
+    sealed class SqliteOnDisk(string path, Disk disk) : SqliteConnection($"Data Source={path}")
+    {
+        public override void Open()
+        {
+            base.Open();
+            using var cap = CreateCommand();
+            cap.CommandText = disk.Full ? "PRAGMA max_page_count = 1" : "PRAGMA max_page_count = 1073741823";
+            cap.ExecuteNonQuery();
+        }
+
+        public override Task OpenAsync(CancellationToken cancellationToken)
+        {
+            Open();
+            return Task.CompletedTask;
         }
     }
 }

@@ -92,6 +92,17 @@ public sealed class Database(Func<DbConnection> connect, SqlDialect dialect, Act
         return result;
     }
 
+    /// <summary>Makes a change and takes it back, to learn whether the database takes changes at all.</summary>
+    internal async Task TryChangeAsync(string sql)
+    {
+        using var turn = await TakeWritersTurnAsync();
+        await using var connection = connect();
+        await connection.OpenAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        await connection.ExecuteAsync(sql, transaction: transaction);
+        await transaction.RollbackAsync();
+    }
+
     /// <summary>Runs <paramref name="work"/> in one transaction, while no other set-up runs.</summary>
     internal async Task SetUpAsync(Func<DbConnection, DbTransaction, Task> work)
     {

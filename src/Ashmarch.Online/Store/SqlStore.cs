@@ -48,6 +48,9 @@ public sealed class SqlStore : IDisposable
 
     public void Dispose() => _database.Dispose();
 
+    /// <summary>Writes a row and takes it back, so that a store that cannot be written fails now as every change would.</summary>
+    public Task CheckWritableAsync() => _database.TryChangeAsync("INSERT INTO house_team_sources (fingerprint) VALUES ('')");
+
     /// <summary>Brings the tables of a database that an earlier server made up to the columns of <see cref="Schema"/>.</summary>
     static async Task AddMissingColumnsAsync(DbConnection connection, DbTransaction transaction, SqlDialect dialect)
     {
