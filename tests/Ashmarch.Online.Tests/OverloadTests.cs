@@ -17,11 +17,21 @@ public sealed class OverloadTests(PostgresCluster postgres) : IClassFixture<Post
     [Fact]
     public async Task ManyChangesAtOnceToASqliteStoreAllGoThrough()
     {
+        const int Writers = 64, Changes = 25;
         using var store = await SqlStore.OpenAsync(Database.OpenSqlite(_folder["store.db"], busySeconds: 1));
+        using var start = new Barrier(Writers);
 
-        await Task.WhenAll(Enumerable.Range(0, 400).Select(i => Task.Run(() => store.Profiles.WriteAsync($"{i % 50}", Records.Json($$"""{"Runs":{{i}}}""")))));
+        // Each on a thread of its own, so that all are at the file at once however few threads the pool has made yet.
+        await Task.WhenAll(Enumerable.Range(0, Writers).Select(writer => Task.Factory.StartNew(
+            () =>
+            {
+                start.SignalAndWait();
+                for (var change = 0; change < Changes; change++)
+                    store.Profiles.WriteAsync($"{writer}", Records.Json($$"""{"Runs":{{change}}}""")).GetAwaiter().GetResult();
+            },
+            TaskCreationOptions.LongRunning)));
 
-        Assert.NotNull(await store.Profiles.ReadAsync("49"));
+        Assert.Equal(Changes - 1, (await store.Profiles.ReadAsync($"{Writers - 1}"))?["Runs"].Int32());
     }
 
     [Fact]
