@@ -103,8 +103,7 @@ public sealed class Leaderboards(Scene scene) : Component(scene), IStepped
     {
         var record = new UserScore(userId, username, score, timestamp > 0 ? timestamp : Now, otherData);
         var push = Store.PushAsync(board, record.ToDictionary());
-        Scene.Requests.Await(
-            push, () => _scoreAdded = new(record), error => Scene.Game.Log.Warning($"The record could not be uploaded to {board}: {error.Message}"));
+        Scene.Requests.Await(push, () => _scoreAdded = new(record), _ => { });
         return push;
     }
 
