@@ -34,11 +34,13 @@ public sealed class OverloadTests(PostgresCluster postgres) : IClassFixture<Post
         Assert.Equal(Changes - 1, (await store.Profiles.ReadAsync($"{Writers - 1}"))?["Runs"].Int32());
     }
 
-    [Fact]
-    public async Task AFullDiskIsAnsweredAsAServerOutOfReachUntilThereIsRoomAgain()
+    [Theory]
+    [InlineData(Disk.Full)]
+    [InlineData(Disk.ReadOnly)]
+    public async Task AStoreThatCannotBeWrittenIsAnsweredAsAServerOutOfReachUntilItCanBeAgain(string fault)
     {
         var path = _folder["store.db"];
-        using (var first = await SqlStore.OpenAsync(Database.OpenSqlite(path))) await first.Profiles.WriteAsync("ada", Records.Json("{}"));
+        using (await SqlStore.OpenAsync(Database.OpenSqlite(path))) { }
         var disk = new Disk();
         using var store = await SqlStore.OpenAsync(new Database(() => new SqliteOnDisk(path, disk), SqlDialect.Sqlite));
         await using var server = GameServer.Create(store, "http://127.0.0.1:0", new RateLimits());
@@ -48,7 +50,7 @@ public sealed class OverloadTests(PostgresCluster postgres) : IClassFixture<Post
         var ada = game.SignIn.Player!.UserId;
         var large = Records.Json($$"""{"Name":"{{new string('x', 20_000)}}"}""");
 
-        disk.Full = true;
+        disk.Fault = fault;
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         using var write = new HttpRequestMessage(HttpMethod.Put, new Uri(new Uri(server.Urls.Single()), $"cloudsaves/{ada}"))
         {
@@ -61,7 +63,7 @@ public sealed class OverloadTests(PostgresCluster postgres) : IClassFixture<Post
         await Assert.ThrowsAsync<HttpRequestException>(() => game.Profiles.WriteAsync(ada, large));
         await Assert.ThrowsAsync<HttpRequestException>(() => game.Boards.PushAsync("Bronze_30", Records.Record(ada, 1000, Records.Now, "Ada", large.ToJsonString())));
 
-        disk.Full = false;
+        disk.Fault = null;
         await game.Profiles.WriteAsync(ada, large);
         await game.Boards.PushAsync("Bronze_30", Records.Record(ada, 1000, Records.Now, "Ada", large.ToJsonString()));
         Assert.Equal(large.ToJsonString(), (await game.Profiles.ReadAsync(ada))?.ToJsonString());
@@ -96,20 +98,23 @@ public sealed class OverloadTests(PostgresCluster postgres) : IClassFixture<Post
         }
     }
 
+    /// <summary>What befalls the disk under a store when told: it fills up, so that the file can grow no further, or turns read-only.</summary>
     sealed class Disk
     {
-        public bool Full { get; set; }
+        public const string Full = "PRAGMA max_page_count = 1";
+        public const string ReadOnly = "PRAGMA query_only = 1";
+
+        public string? Fault { get; set; }
     }
 
-    /// <summary>A SQLite file on a disk that fills up when told: it may then grow no further.</summary>
     sealed class SqliteOnDisk(string path, Disk disk) : SqliteConnection($"Data Source={path}")
     {
         public override void Open()
         {
             base.Open();
-            using var cap = CreateCommand();
-            cap.CommandText = disk.Full ? "PRAGMA max_page_count = 1" : "PRAGMA max_page_count = 1073741823";
-            cap.ExecuteNonQuery();
+            using var command = CreateCommand();
+            command.CommandText = $"PRAGMA max_page_count = 1073741823; PRAGMA query_only = 0; {disk.Fault}";
+            command.ExecuteNonQuery();
         }
 
         public override Task OpenAsync(CancellationToken cancellationToken)
