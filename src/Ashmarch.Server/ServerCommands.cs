@@ -120,8 +120,8 @@ static class ServerCommands
         catch (Exception error) when (StoreOverload.FaultOf(error) is StoreFault fault && fault != StoreFault.Busy)
         {
             return Fail(fault == StoreFault.Full
-                ? $"The disk under {where} is full, so the server cannot start. ({error.Message})"
-                : $"The server may not write {where}, so it cannot start: let the user that it runs as write the file and its folder. ({error.Message})");
+                ? $"The disk under {where} is full. ({error.Message})"
+                : $"The server may not write {where}: let the user that it runs as write the file and its folder. ({error.Message})");
         }
         catch (Exception error) when (error is DbException or IOException or InvalidDataException or ArgumentException or FormatException)
         {

@@ -43,5 +43,4 @@ public static partial class TestIdentities
 
     [GeneratedRegex(@"\Atest[1-9]?[0-9]\z")]
     private static partial Regex Name();
-
 }

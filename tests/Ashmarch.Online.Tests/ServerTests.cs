@@ -197,7 +197,7 @@ public sealed class ServerTests : IAsyncLifetime
 
         var reader = Connect("reader").Boards;
         var refused = await Assert.ThrowsAsync<HttpRequestException>(() => reader.PushAsync("Bronze_30", Record("5", highest + 1, Now, name: "test5")));
-        Assert.Contains("(422 Unprocessable Entity): The score is not one that a game can send to this board", refused.Message);
+        Assert.EndsWith($"(422 Unprocessable Entity): {FairRecords.Refusal}", refused.Message);
         Assert.Equal([lowest], (await reader.GetPageAsync("Bronze_30", UpToNow)).Select(entry => entry.Position.Score));
         Assert.Equal([1000], (await reader.GetPageAsync($"Silver_{version - 1}", UpToNow)).Select(entry => entry.Position.Score));
         Assert.Empty(await reader.GetPageAsync("Silver_30", UpToNow));

@@ -29,7 +29,7 @@ static class BoardEndpoints
         if (player is not null && (parsed.UserId, parsed.Username) != (player.UserId, player.Name))
             return Results.StatusCode(StatusCodes.Status403Forbidden);
         if (!FairRecords.Allows(board, parsed, record.ToJsonString().Length))
-            return Results.Problem("The score is not one that a game can send to this board, or the team is too long.", statusCode: StatusCodes.Status422UnprocessableEntity);
+            return Results.Problem(FairRecords.Refusal, statusCode: StatusCodes.Status422UnprocessableEntity);
         if (player is null && await TestIdentities.TryCountAsync(store, board, request, time.GetUtcNow()) is { } wait)
         {
             request.HttpContext.Response.Headers.RetryAfter = ((long)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);

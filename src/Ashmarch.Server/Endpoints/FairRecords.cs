@@ -20,10 +20,12 @@ public static class FairRecords
     public const int MaxLength = 30 * 1024;
 
     // A battle's Elo step, at most the factor either way, is made half as large again, one more when it equals the opponent's
-    // rating, and the day of the month, 1 to 31, is added to it.
+    // rating, and the day of the month, 1 to 31, is added to it: a loss takes at most the step less the first day, and a win
+    // gives at most the step, the one more and the last day.
+    const int FirstDay = 1, LastDay = 31;
     const int LargestStep = LadderRating.EloFactor + LadderRating.EloFactor / 2;
-    const int LargestLoss = LargestStep - 1;
-    const int LargestGain = LargestStep + 1 + 31;
+    const int LargestLoss = LargestStep - FirstDay;
+    const int LargestGain = LargestStep + 1 + LastDay;
 
     /// <summary>
     /// The boards that the server keeps: those of this version, and those of the version before it, so that a game that has
@@ -38,6 +40,9 @@ public static class FairRecords
             ? [GameController.GameVersion, (version - 1).ToString(CultureInfo.InvariantCulture)]
             : [GameController.GameVersion];
 
+    /// <summary>What a game is told when <see cref="Allows"/> refuses its record.</summary>
+    public const string Refusal = "The score is not one that a game can send to this board, or the team is too long.";
+
     /// <summary>The boards that the game reads and writes.</summary>
     public static bool IsBoard(string board) => Scores.ContainsKey(board);
 
@@ -46,10 +51,7 @@ public static class FairRecords
     /// player whose clock is wrong still reaches the board, and a forged time changes nothing.
     /// </summary>
     public static bool Allows(string board, BoardRecord record, int length) =>
-        ScoresOn(board) is { } scores && record.Score >= scores.Least && record.Score <= scores.Most && length <= MaxLength;
-
-    /// <summary>The least and the most score that a game can send to <paramref name="board"/>; null for a board that is not kept.</summary>
-    public static (long Least, long Most)? ScoresOn(string board) => Scores.TryGetValue(board, out var scores) ? scores : null;
+        Scores.TryGetValue(board, out var scores) && record.Score >= scores.Least && record.Score <= scores.Most && length <= MaxLength;
 
     static (long Least, long Most) ScoresOf(Leagues league) => league switch
     {
