@@ -19,6 +19,7 @@ public static class GameServer
         builder.Services
             .AddSingleton(store)
             .AddSingleton(time ?? TimeProvider.System)
+            .AddSingleton<StoreOverload>()
             .AddSingleton(new PlayerAccounts(store.Players, time ?? TimeProvider.System))
             .ConfigureHttpJsonOptions(json => Wire.Configure(json.SerializerOptions))
             .AddRateLimiter(limits.Configure)
@@ -27,7 +28,7 @@ public static class GameServer
 
         var app = builder.Build();
         proxies.Use(app);
-        app.Use(StoreOverload.AnswerBusyAsync);
+        app.Use(app.Services.GetRequiredService<StoreOverload>().AnswerAsync);
         app.UseRateLimiter();
         app.Use(IgnoreCharset);
         app.Use(BoardReads.ForgetPushedBoardsAsync);

@@ -107,13 +107,21 @@ static class ServerCommands
     static async Task<int> WithStoreAsync(ParseResult given, Func<SqlStore, Task<int>> work)
     {
         var postgres = given.GetValue(Postgres) ?? Environment.GetEnvironmentVariable(PostgresVariable);
+        var where = string.IsNullOrEmpty(postgres) ? $"the SQLite file {Path.GetFullPath(given.GetRequiredValue(Sqlite))}" : "the PostgreSQL database";
         try
         {
             var database = string.IsNullOrEmpty(postgres)
                 ? Database.OpenSqlite(given.GetRequiredValue(Sqlite))
                 : PostgresDatabase.Open(postgres);
             using var store = await SqlStore.OpenAsync(database);
+            await store.CheckWritableAsync();
             return await work(store);
+        }
+        catch (Exception error) when (StoreOverload.FaultOf(error) is StoreFault fault && fault != StoreFault.Busy)
+        {
+            return Fail(fault == StoreFault.Full
+                ? $"The disk under {where} is full. ({error.Message})"
+                : $"The server may not write {where}: let the user that it runs as write the file and its folder. ({error.Message})");
         }
         catch (Exception error) when (error is DbException or IOException or InvalidDataException or ArgumentException or FormatException)
         {

@@ -1,44 +1,109 @@
+using System.Collections.Concurrent;
 using System.Data.Common;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Npgsql;
 
 namespace Ashmarch.Server;
 
+/// <summary>What keeps a store from taking a change for now.</summary>
+enum StoreFault
+{
+    /// <summary>SQLite's file held by another writer for longer than a statement waits; PostgreSQL out of connections, or any failure that its driver calls passing; or a wait for the store's turn that ran out.</summary>
+    Busy,
+
+    /// <summary>The disk under the store is full.</summary>
+    Full,
+
+    /// <summary>The server may not write the store: its file or folder is read-only, or the database takes no changes.</summary>
+    ReadOnly,
+}
+
 /// <summary>
-/// A store too busy to answer now is no fault of the server's: it answers 503 with a time to come back, which the game takes
-/// as it takes a server that cannot be reached.
+/// A store that cannot answer now is no fault of the request: the server answers 503 with a time to come back, which the game
+/// takes as it takes a server that cannot be reached, and goes on by itself once the store can answer again. Each kind of
+/// fault, these and any other, is logged once a minute however often it comes.
 /// </summary>
-static class StoreOverload
+sealed class StoreOverload(ILogger<StoreOverload> log, TimeProvider time)
 {
     const int SqliteBusy = 5;
     const int SqliteLocked = 6;
+    const int SqliteReadOnly = 8;
+    const int SqliteFull = 13;
+    const int SqliteCannotOpen = 14;
+    const string PostgresDiskFull = "53100";
+    const string PostgresReadOnly = "25006";
 
     public static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(5);
 
-    public static async Task AnswerBusyAsync(HttpContext context, RequestDelegate next)
+    /// <summary>A full or read-only store waits for whoever keeps the server, which takes longer than a busy one.</summary>
+    static readonly TimeSpan RetryAfterFault = TimeSpan.FromSeconds(30);
+
+    static readonly TimeSpan LogEvery = TimeSpan.FromMinutes(1);
+
+    readonly ConcurrentDictionary<string, Logged> _logged = [];
+
+    public async Task AnswerAsync(HttpContext context, RequestDelegate next)
     {
         try
         {
             await next(context);
         }
-        catch (Exception error) when (IsOverload(error) && !context.Response.HasStarted)
+        catch (Exception error) when (FaultOf(error) is { } fault && !context.Response.HasStarted)
         {
-            context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(StoreOverload))
-                .LogWarning("The store was too busy to answer {Method} {Path}: {Message}", context.Request.Method, context.Request.Path, error.Message);
+            Log(fault.ToString(), repeats => log.LogWarning(
+                "The store could not answer {Method} {Path}, and {Repeats} more since this was last logged: {Fault}: {Message}",
+                context.Request.Method, context.Request.Path, repeats, fault, error.Message));
             context.Response.Clear();
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
-            context.Response.Headers.RetryAfter = RetryAfter.TotalSeconds.ToString(CultureInfo.InvariantCulture);
+            context.Response.Headers.RetryAfter =
+                (fault == StoreFault.Busy ? RetryAfter : RetryAfterFault).TotalSeconds.ToString(CultureInfo.InvariantCulture);
+        }
+        catch (Exception error) when (error is not BadHttpRequestException && !context.RequestAborted.IsCancellationRequested
+            && !context.Response.HasStarted)
+        {
+            Log($"{error.GetType()} {error.TargetSite}", repeats => log.LogError(
+                error, "{Method} {Path} failed, and {Repeats} more in the same way since this was last logged",
+                context.Request.Method, context.Request.Path, repeats));
+            context.Response.Clear();
+            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
         }
     }
 
-    /// <summary>
-    /// SQLite's file held by another writer for longer than a statement waits; PostgreSQL out of connections, or any failure
-    /// that its driver calls passing; or a wait for the store's turn that ran out.
-    /// </summary>
-    public static bool IsOverload(Exception error) => error switch
+    /// <summary>What kind of fault of the store <paramref name="error"/> is; null for one that is not the store's.</summary>
+    public static StoreFault? FaultOf(Exception error) => error switch
     {
-        SqliteException sqlite => sqlite.SqliteErrorCode is SqliteBusy or SqliteLocked,
-        DbException { IsTransient: true } or TimeoutException => true,
-        _ => error.InnerException is { } inner && IsOverload(inner),
+        SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked } => StoreFault.Busy,
+        SqliteException { SqliteErrorCode: SqliteFull } => StoreFault.Full,
+        SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen } => StoreFault.ReadOnly,
+        PostgresException { SqlState: PostgresDiskFull } => StoreFault.Full,
+        PostgresException { SqlState: PostgresReadOnly } => StoreFault.ReadOnly,
+        SqliteException => null,
+        DbException { IsTransient: true } or TimeoutException => StoreFault.Busy,
+        _ => error.InnerException is { } inner ? FaultOf(inner) : null,
     };
+
+    /// <summary>Writes a line for <paramref name="kind"/> unless one was written less than a minute ago, and counts it if so.</summary>
+    void Log(string kind, Action<int> write)
+    {
+        var now = time.GetUtcNow();
+        var repeats = -1;
+        _logged.AddOrUpdate(
+            kind,
+            _ =>
+            {
+                repeats = 0;
+                return new Logged(now, 0);
+            },
+            (_, last) =>
+            {
+                if (now - last.At < LogEvery) return last with { Repeats = last.Repeats + 1 };
+
+                repeats = last.Repeats;
+                return new Logged(now, 0);
+            });
+        if (repeats >= 0) write(repeats);
+    }
+
+    readonly record struct Logged(DateTimeOffset At, int Repeats);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Net;
 using System.Text.RegularExpressions;
 using Ashmarch.Online.Store;
@@ -14,20 +15,27 @@ public static partial class TestIdentities
     /// <summary>Of the fifty places that a board shows, one sender's signed-out records can take at most this many.</summary>
     public const int MostRecordsPerSender = 10;
 
+    static readonly FrozenSet<string> ReservedKeys =
+        Enumerable.Range(0, 100).Select(user => PlayerNames.KeyOf($"test{user}")).ToFrozenSet();
+
     /// <summary>The longest window that the game reads a board over: the arena adds up to 99 s to the usual one.</summary>
     static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(LeaderboardsController.BaseInterval + 100);
 
     internal static bool IsTestIdentity(BoardRecord record) => UserId().IsMatch(record.UserId) && Name().IsMatch(record.Username ?? "");
 
-    /// <summary>Names are unique whatever their case, so TEST5 would be test5.</summary>
-    public static bool IsReserved(string name) => ReservedName().IsMatch(name);
+    /// <summary>Names are unique by their look, so TEST5 or testS would be test5.</summary>
+    public static bool IsReserved(string name) => ReservedKeys.Contains(PlayerNames.KeyOf(name));
 
-    /// <returns>False when the sender of <paramref name="request"/> has put its share of signed-out records on the board.</returns>
-    internal static Task<bool> TryCountAsync(SqlStore store, string board, HttpRequest request, DateTimeOffset now)
+    /// <returns>
+    /// Null when the push is counted; otherwise how long the sender of <paramref name="request"/>, which has put its share of
+    /// signed-out records on the board, waits until the oldest of them no longer counts.
+    /// </returns>
+    internal static async Task<TimeSpan?> TryCountAsync(SqlStore store, string board, HttpRequest request, DateTimeOffset now)
     {
         var sender = RateLimits.SubscriberOf(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None);
-        return store.SignedOutPushes.TryCountAsync(
-            board, sender, BoardRecord.TimestampOf(now), BoardRecord.TimestampOf(now - Lifetime), MostRecordsPerSender);
+        var since = BoardRecord.TimestampOf(now - Lifetime);
+        var count = await store.SignedOutPushes.TryCountAsync(board, sender, BoardRecord.TimestampOf(now), since, MostRecordsPerSender);
+        return count.Counted ? null : TimeSpan.FromSeconds(Math.Max(1, (count.OldestAt ?? since) - since));
     }
 
     [GeneratedRegex(@"\A[1-9]?[0-9]\z")]
@@ -35,7 +43,4 @@ public static partial class TestIdentities
 
     [GeneratedRegex(@"\Atest[1-9]?[0-9]\z")]
     private static partial Regex Name();
-
-    [GeneratedRegex(@"\Atest[1-9]?[0-9]\z", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-    private static partial Regex ReservedName();
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -76,6 +77,44 @@ public sealed class ServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task ANameThatLooksLikeATakenOrATestOneIsTaken()
+    {
+        await RegisterAsync("Alice");
+        var signIn = Connect("other").SignIn;
+
+        foreach (var name in new[] { "AIice", "A1ice", "testO" })
+            Assert.True(SignInStatus.NameTaken == await signIn.RegisterAsync(new(name, Password)), name);
+        Assert.Equal(SignInStatus.Success, await signIn.RegisterAsync(new("Alicia", Password)));
+        Assert.Equal(SignInStatus.Success, await Connect("again").SignIn.SignInAsync(new("alice", Password)));
+    }
+
+    [Theory]
+    [InlineData("Alice", "AIice", true)]
+    [InlineData("Alice", "A1ice", true)]
+    [InlineData("Alice", "aLiCe", true)]
+    [InlineData("Boston", "B0S7on", false)]
+    [InlineData("Boston", "8o5t0n", true)]
+    [InlineData("Zed_2", "zed-z", false)]
+    [InlineData("Zed_2", "2ed_Z", true)]
+    [InlineData("Modern", "Modem", true)]
+    [InlineData("vvolf", "Wolf", true)]
+    [InlineData("Alice", "Alicia", false)]
+    public void NamesThatLookAlikeHaveOneKey(string name, string other, bool alike) =>
+        Assert.Equal(alike, PlayerNames.KeyOf(name) == PlayerNames.KeyOf(other));
+
+    [Theory]
+    [InlineData("test5", true)]
+    [InlineData("TEST99", true)]
+    [InlineData("testO", true)]
+    [InlineData("testl", true)]
+    [InlineData("te5tlO", true)]
+    [InlineData("test100", false)]
+    [InlineData("test", false)]
+    [InlineData("tester1", false)]
+    public void TheNamesOfSignedOutGamesAndTheirLookAlikesAreReserved(string name, bool reserved) =>
+        Assert.Equal(reserved, TestIdentities.IsReserved(name));
+
+    [Fact]
     public async Task NoPasswordOrTokenGoesOverPlainHttpToAnotherMachine()
     {
         var remoteAddress = new Uri("http://boards.invalid/");
@@ -119,58 +158,74 @@ public sealed class ServerTests : IAsyncLifetime
     [Fact]
     public async Task ABoardTakesOnlyWhatAGameCouldSend()
     {
-        var now = Now;
-        var year2200 = BoardRecord.TimestampOf(new DateTimeOffset(2200, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        // A ladder of the most battles, each lost or won by as much as the rules let one battle be.
+        var lowest = LadderRating.Initial + ArenaPanel.MostFights * LadderRating.CalculateRating(false, 0, enemyRating: -100_000, dayOfMonth: 1);
+        var highest = LadderRating.Initial + ArenaPanel.MostFights * LadderRating.CalculateRating(true, -100_000, enemyRating: 96, dayOfMonth: 31);
+        var version = int.Parse(GameController.GameVersion, CultureInfo.InvariantCulture);
         var padded = $$"""{"name":"{{new string('x', FairRecords.MaxLength)}}"}""";
-        (string Board, long Score, long Timestamp, string Data, HttpStatusCode Status)[] pushes =
+        (string Board, long Score, string Data, HttpStatusCode Status)[] pushes =
         [
-            ("Anything_1", 1000, now, "{}", HttpStatusCode.NotFound),
-            ("Bronze_29", 1000, now, "{}", HttpStatusCode.NotFound),
-            ("Bronze_30", 1L << 62, now, "{}", HttpStatusCode.UnprocessableEntity),
-            ("Bronze_30", 334, now, "{}", HttpStatusCode.UnprocessableEntity),
-            ("Bronze_30", 1000, year2200, "{}", HttpStatusCode.UnprocessableEntity),
-            ("Bronze_30", 1000, now - 3600, "{}", HttpStatusCode.UnprocessableEntity),
-            ("Bronze_30", 1000, now, padded, HttpStatusCode.UnprocessableEntity),
-            ("HallOfFame_30", 299, now, "{}", HttpStatusCode.UnprocessableEntity),
-            ("Arena_30", 10, now, "{}", HttpStatusCode.UnprocessableEntity),
-            ("W3_30", 1100, now, "{}", HttpStatusCode.UnprocessableEntity),
-            ("Bronze_30", 1000, now - 60, "{}", HttpStatusCode.Created),
-            ("Gold_30", 1896, now + 60, "{}", HttpStatusCode.Created),
-            ("HallOfFame_30", int.MaxValue, now, "{}", HttpStatusCode.Created),
-            ("Arena_30", 100, now, "{}", HttpStatusCode.Created),
-            ("endless_30", 0, now, "{}", HttpStatusCode.Created),
+            ("Anything_1", 1000, "{}", HttpStatusCode.NotFound),
+            ($"Bronze_{version - 2}", 1000, "{}", HttpStatusCode.NotFound),
+            ($"Bronze_{version + 1}", 1000, "{}", HttpStatusCode.NotFound),
+            ("Bronze_30", 1L << 62, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Bronze_30", lowest - 1, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Gold_30", highest + 1, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Bronze_30", 1000, padded, HttpStatusCode.UnprocessableEntity),
+            ("HallOfFame_30", LeagueChoicePanel.HallOfFameScoreLimit - 1, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Arena_30", ArenaModeController.MostWinsOffTheBoard, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Arena_30", ArenaModeController.LastWin + 1, "{}", HttpStatusCode.UnprocessableEntity),
+            ("W3_30", ArenaModeController.PoolScores, "{}", HttpStatusCode.UnprocessableEntity),
+            ("endless_30", -1, "{}", HttpStatusCode.UnprocessableEntity),
+            ("Bronze_30", lowest, "{}", HttpStatusCode.Created),
+            ("Gold_30", highest, "{}", HttpStatusCode.Created),
+            ("HallOfFame_30", int.MaxValue, "{}", HttpStatusCode.Created),
+            ("Arena_30", ArenaModeController.MostWinsOffTheBoard + 1, "{}", HttpStatusCode.Created),
+            ("Arena_30", ArenaModeController.LastWin, "{}", HttpStatusCode.Created),
+            ("W3_30", ArenaModeController.PoolScores - 1, "{}", HttpStatusCode.Created),
+            ("endless_30", 0, "{}", HttpStatusCode.Created),
+
+            // A game not updated yet keeps its boards.
+            ($"Silver_{version - 1}", 1000, "{}", HttpStatusCode.Created),
         ];
 
-        foreach (var (board, score, timestamp, data, status) in pushes)
+        foreach (var (board, score, data, status) in pushes)
         {
-            var record = Record("5", score, timestamp, name: "test5", data: data).ToJsonString();
-            Assert.True(status == await SendAsync("POST", $"boards/{board}/records", record), $"{board} {score} at {timestamp}");
+            var record = Record("5", score, Now, name: "test5", data: data).ToJsonString();
+            Assert.True(status == await SendAsync("POST", $"boards/{board}/records", record), $"{board} {score}");
         }
 
-        var bronze = await Connect("reader").Boards.GetPageAsync("Bronze_30", UpToNow);
-        Assert.Equal([1000], bronze.Select(entry => entry.Position.Score));
+        var reader = Connect("reader").Boards;
+        var refused = await Assert.ThrowsAsync<HttpRequestException>(() => reader.PushAsync("Bronze_30", Record("5", highest + 1, Now, name: "test5")));
+        Assert.EndsWith($"(422 Unprocessable Entity): {FairRecords.Refusal}", refused.Message);
+        Assert.Equal([lowest], (await reader.GetPageAsync("Bronze_30", UpToNow)).Select(entry => entry.Position.Score));
+        Assert.Equal([1000], (await reader.GetPageAsync($"Silver_{version - 1}", UpToNow)).Select(entry => entry.Position.Score));
+        Assert.Empty(await reader.GetPageAsync("Silver_30", UpToNow));
     }
 
     [Fact]
-    public void ATimestampFarFromTheClockIsRefusedHoweverFar()
+    public async Task ARecordIsStampedWithTheServersClockWhateverTheGamesSays()
     {
-        var now = new DateTimeOffset(2030, 6, 15, 12, 0, 0, TimeSpan.Zero);
-        var stamp = BoardRecord.TimestampOf(now);
-        (long Timestamp, bool Allowed)[] cases =
-        [
-            (stamp - 300, true), (stamp + 300, true), (stamp - 301, false), (stamp + 301, false),
-            (long.MinValue + stamp, false), (long.MinValue, false), (long.MaxValue, false),
-        ];
+        var year2200 = BoardRecord.TimestampOf(new DateTimeOffset(2200, 1, 1, 0, 0, 0, TimeSpan.Zero));
+        var before = Now;
+        long[] stamps = [year2200, Now - 3600, Now - 86_400 * 40, long.MinValue, long.MaxValue, 0];
 
-        foreach (var (timestamp, allowed) in cases)
-            Assert.True(allowed == FairRecords.Allows("Bronze_30", new("5", "test5", 1000, timestamp, Data: null), 2, now), $"{timestamp}");
+        for (var user = 0; user < stamps.Length; user++)
+        {
+            var record = Record($"{user}", 1000, stamps[user], name: $"test{user}").ToJsonString();
+            Assert.Equal(HttpStatusCode.Created, await SendAsync("POST", RecordsPath, record));
+        }
+
+        var page = await Connect("reader").Boards.GetPageAsync(Board, UpToNow with { Since = before - 1 });
+        Assert.Equal(stamps.Length, page.Count);
+        Assert.All(page, entry => Assert.InRange(entry.Record[BoardRecord.TimestampKey].Int64() ?? 0, before, Now));
     }
 
     [Fact]
     public async Task NobodyPosesAsASignedOutGameAndOneAddressTakesFewPlacesWithThem()
     {
         var signIn = Connect("other").SignIn;
-        Assert.Equal(SignInStatus.NameTaken, await signIn.RegisterAsync(new("test5", Password)));
+        Assert.Equal(SignInStatus.NameTaken, await signIn.RegisterAsync(new("testl", Password)));
         Assert.Equal(SignInStatus.NameTaken, await signIn.RegisterAsync(new("TEST99", Password)));
         Assert.Equal(SignInStatus.Success, await signIn.RegisterAsync(new("test100", Password)));
 
@@ -179,7 +234,12 @@ public sealed class ServerTests : IAsyncLifetime
         for (var user = 0; user < TestIdentities.MostRecordsPerSender; user++)
             Assert.Equal(HttpStatusCode.Created, await PushAsync(Board, user));
 
-        Assert.Equal(HttpStatusCode.TooManyRequests, await PushAsync(Board, 99));
+        using (var refused = await AnswerAsync("POST", RecordsPath, Record("99", 1000, Now, name: "test99").ToJsonString(), token: null))
+        {
+            Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
+            Assert.InRange(refused.Headers.RetryAfter?.Delta ?? TimeSpan.Zero, TimeSpan.FromDays(29), TimeSpan.FromDays(31));
+        }
+
         Assert.Equal(HttpStatusCode.Created, await PushAsync("Silver_30", 99));
         Assert.Equal(TestIdentities.MostRecordsPerSender, (await Connect("reader").Boards.GetPageAsync(Board, UpToNow)).Count);
     }
@@ -198,6 +258,45 @@ public sealed class ServerTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.Unauthorized, await SendAsync("GET", $"cloudsaves/{adaId}"));
         Assert.Equal(HttpStatusCode.Unauthorized, await SendAsync("PUT", $"cloudsaves/{adaId}", "{}"));
         Assert.Equal(3, (await ada.Profiles.ReadAsync(adaId))?["Runs"].Int32());
+    }
+
+    [Fact]
+    public async Task AWriteBasedOnACopyThatAnotherDeviceHasReplacedIsRefused()
+    {
+        var home = await RegisterAsync("Ada");
+        var id = home.SignIn.Player!.UserId;
+        var away = Connect("away");
+        Assert.Equal(SignInStatus.Success, await away.SignIn.SignInAsync(new("Ada", Password)));
+        Assert.Null(await home.Profiles.ReadAsync(id));
+        Assert.Null(await away.Profiles.ReadAsync(id));
+
+        await home.Profiles.WriteAsync(id, Json("""{"Runs":1}"""));
+        await Assert.ThrowsAsync<ProfileChangedElsewhereException>(() => away.Profiles.WriteAsync(id, Json("""{"Runs":2}""")));
+        Assert.Equal(1, (await away.Profiles.ReadAsync(id))?["Runs"].Int32());
+        await away.Profiles.WriteAsync(id, Json("""{"Runs":3}"""));
+        await away.Profiles.WriteAsync(id, Json("""{"Runs":4}"""));
+        await Assert.ThrowsAsync<ProfileChangedElsewhereException>(() => home.Profiles.WriteAsync(id, Json("""{"Runs":5}""")));
+
+        // A game from before versions names none, and replaces whatever there is.
+        Assert.Equal(HttpStatusCode.NoContent, await SendAsync("PUT", $"cloudsaves/{id}", """{"Runs":6}""", TokenOf("Ada")));
+        Assert.Equal(6, (await home.Profiles.ReadAsync(id))?["Runs"].Int32());
+    }
+
+    [Theory]
+    [InlineData("POST", RecordsPath, "text/plain")]
+    [InlineData("POST", RecordsPath, null)]
+    [InlineData("PUT", "cloudsaves/{0}", "text/plain")]
+    [InlineData("PUT", "cloudsaves/{0}", null)]
+    public async Task ADocumentThatDoesNotSayItIsJsonIsRefused(string method, string path, string? contentType)
+    {
+        var ada = await RegisterAsync("test-ada");
+        using var body = new ByteArrayContent(Encoding.UTF8.GetBytes(Record("1", 1000, Now, name: "test1").ToJsonString()));
+        if (contentType is not null) body.Headers.ContentType = new(contentType);
+
+        var status = await SendContentAsync(method, string.Format(CultureInfo.InvariantCulture, path, ada.SignIn.Player!.UserId), body, TokenOf("test-ada"));
+
+        Assert.Equal(HttpStatusCode.UnsupportedMediaType, status);
+        Assert.Empty(await Connect("reader").Boards.GetPageAsync(Board, UpToNow));
     }
 
     [Fact]
@@ -329,7 +428,7 @@ public sealed class ServerTests : IAsyncLifetime
         return response.StatusCode;
     }
 
-    Task<HttpResponseMessage> AnswerAsync(string method, string path, string body, string token) =>
+    Task<HttpResponseMessage> AnswerAsync(string method, string path, string body, string? token) =>
         AnswerAsync(method, path, new StringContent(body, Encoding.UTF8, "application/json"), token);
 
     async Task<HttpResponseMessage> AnswerAsync(string method, string path, HttpContent? body, string? token)

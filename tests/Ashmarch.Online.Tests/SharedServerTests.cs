@@ -80,6 +80,38 @@ public sealed class SharedServerTests : IDisposable
     }
 
     [Fact]
+    public void ACopyThatAnotherDeviceWroteMeanwhileIsNeitherOverwrittenNorHidden()
+    {
+        Assert.Equal(0, _server.Command("codes", "add", "FOR-ADA", "--blood-coins", "3"));
+        var home = NewDevice().SignIn("Ada", register: true);
+        home.Scene.Account.AddArcaneCoins(1);
+        home.Settle();
+        var away = NewDevice().SignIn("Ada", register: false);
+
+        home.Scene.GiftCodes.ValidateCode("FOR-ADA");
+        home.Settle();
+        home.Scene.Account.AddArcaneCoins(300);
+        home.Settle();
+        away.Scene.Account.AddArcaneCoins(50);
+        away.Settle();
+        away.Scene.Account.AddArcaneCoins(5);
+        away.Settle();
+
+        Assert.Equal(CloudSaveManager.SaveStates.ChangedElsewhere, away.Scene.CloudSave.State);
+        Assert.Equal("Changed on another device", away.Scene.CloudSave.Message);
+        var third = NewDevice().SignIn("Ada", register: false);
+        third.Scene.CloudSave.LoadBtnClicked();
+        Assert.Equal((home.Scene.Account.ArcaneCoins, home.Scene.Account.BloodCoins), (third.Scene.Account.ArcaneCoins, third.Scene.Account.BloodCoins));
+        Assert.Equal(["FOR-ADA"], third.Scene.Account.UsedCodes);
+
+        away.Scene.CloudSave.LoadBtnClicked();
+        Assert.Equivalent(home.Scene.Account.ToPlayerData(), away.Scene.Account.ToPlayerData(), strict: true);
+        away.Scene.Account.AddArcaneCoins(5);
+        away.Settle();
+        Assert.Equal(CloudSaveManager.SaveStates.Saved, away.Scene.CloudSave.State);
+    }
+
+    [Fact]
     public async Task OfManyPlayersWhoRedeemAPersonalCodeAtOnceOneIsPaid()
     {
         Assert.Equal(0, _server.Command("codes", "add", "ONLY-ONE", "--personal", "--skarth-coins", "250"));

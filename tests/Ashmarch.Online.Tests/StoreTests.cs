@@ -52,13 +52,26 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
         using var store = await OpenAsync(engine);
         var pushes = store.SignedOutPushes;
 
-        Assert.True(await pushes.TryCountAsync(Board, "192.0.2.1", now: 100, since: 0, most: 2));
-        Assert.True(await pushes.TryCountAsync(Board, "192.0.2.1", now: 200, since: 0, most: 2));
-        Assert.False(await pushes.TryCountAsync(Board, "192.0.2.1", now: 300, since: 0, most: 2));
-        Assert.True(await pushes.TryCountAsync("Silver_30", "192.0.2.1", now: 300, since: 0, most: 2));
-        Assert.True(await pushes.TryCountAsync(Board, "192.0.2.2", now: 300, since: 0, most: 2));
-        Assert.True(await pushes.TryCountAsync(Board, "192.0.2.1", now: 400, since: 100, most: 2));
-        Assert.False(await pushes.TryCountAsync(Board, "192.0.2.1", now: 400, since: 100, most: 2));
+        Assert.Equal(new(true, null), await pushes.TryCountAsync(Board, "192.0.2.1", now: 100, since: 0, most: 2));
+        Assert.Equal(new(true, null), await pushes.TryCountAsync(Board, "192.0.2.1", now: 200, since: 0, most: 2));
+        Assert.Equal(new(false, 100), await pushes.TryCountAsync(Board, "192.0.2.1", now: 300, since: 0, most: 2));
+        Assert.Equal(new(true, null), await pushes.TryCountAsync("Silver_30", "192.0.2.1", now: 300, since: 0, most: 2));
+        Assert.Equal(new(true, null), await pushes.TryCountAsync(Board, "192.0.2.2", now: 300, since: 0, most: 2));
+        Assert.Equal(new(true, null), await pushes.TryCountAsync(Board, "192.0.2.1", now: 400, since: 100, most: 2));
+        Assert.Equal(new(false, 200), await pushes.TryCountAsync(Board, "192.0.2.1", now: 400, since: 100, most: 2));
+    }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task OfManySignedOutPushesAtOnceFromOneSenderOnlyItsShareIsCounted(Engine engine)
+    {
+        _connectionString = engine == Engine.PostgreSql ? postgres.CreateDatabase() : null;
+        var stores = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => OpenAsync(engine)));
+
+        var counted = await Task.WhenAll(Enumerable.Range(0, 100).Select(i => Task.Run(() =>
+            stores[i % stores.Length].SignedOutPushes.TryCountAsync(Board, "192.0.2.1", now: 100 + i, since: 0, most: 10))));
+
+        Assert.Equal(10, counted.Count(push => push.Counted));
+        Array.ForEach(stores, store => store.Dispose());
     }
 
     [Theory, InlineData(Engine.Sqlite), PostgresData]
@@ -146,6 +159,32 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
         Assert.Equal(CodeDocument.Spent("ONCE"), await codes.ReadAsync("ONCE"));
         Assert.False(await codes.TrySpendAsync(CodeDocument.Welcome.CodeString));
         Array.ForEach(stores, store => store.Dispose());
+    }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task PlayersAndProfilesOfAnEarlierStoreAreKeptAsTheyWere(Engine engine)
+    {
+        using (var earlier = Connect(engine))
+        {
+            await earlier.ExecuteAsync("CREATE TABLE players (id TEXT PRIMARY KEY, name TEXT NOT NULL, password_hash TEXT NOT NULL)", new { });
+            await earlier.ExecuteAsync("CREATE TABLE profiles (user_id TEXT PRIMARY KEY, document TEXT NOT NULL)", new { });
+            await earlier.ExecuteAsync(
+                "INSERT INTO players (id, name, password_hash) VALUES ('1', 'Alice', 'a'), ('2', 'AIice', 'b'), ('3', 'Bob', 'c')", new { });
+            await earlier.ExecuteAsync("""INSERT INTO profiles (user_id, document) VALUES ('1', '{"Runs":3}')""", new { });
+        }
+
+        using var store = await OpenAsync(engine);
+
+        Assert.Equal(new StoredPlayer("2", "AIice", "b"), await store.Players.FindByNameAsync("aiice"));
+        Assert.Equal(new StoredPlayer("1", "Alice", "a"), await store.Players.FindByNameAsync("alice"));
+        Assert.False(await store.Players.TryAddAsync(new("4", "A1ice", "d")));
+        Assert.False(await store.Players.TryAddAsync(new("5", "8O8", "e")));
+        var profile = await store.Profiles.ReadVersionedAsync("1");
+        Assert.Equal(("""{"Runs":3}""", 1L), (profile.Document?.ToJsonString(), profile.Version));
+        Assert.Null(await store.Profiles.TryWriteAsync("1", Json("{}"), basedOn: 2));
+        Assert.Equal(2, await store.Profiles.TryWriteAsync("1", Json("{}"), basedOn: 1));
+        Assert.Null(await store.Profiles.TryWriteAsync("1", Json("{}"), basedOn: 0));
+        Assert.Equal(1, await store.Profiles.TryWriteAsync("7", Json("{}"), basedOn: 0));
     }
 
     [Theory, InlineData(Engine.Sqlite), PostgresData]

@@ -1,3 +1,7 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
 using System.Text.Json.Nodes;
 
 namespace Ashmarch.Online.Http;
@@ -9,6 +13,10 @@ public sealed class HttpOnlineServices : IOpenOnlineServices, IBoardStore, IProf
     readonly RequestQueue _ordered;
     readonly ServerConnection _server;
     readonly HttpSignIn _signIn;
+
+    // The version of each profile as this device last read or wrote it, null where there was none, so that a write fails
+    // rather than replace what another device wrote meanwhile. A server that gives no version is written to without one.
+    readonly ConcurrentDictionary<string, EntityTagHeaderValue?> _profileVersions = new();
 
     public HttpOnlineServices(Uri server, TokenFile tokenFile, TimeSpan? timeout = null)
         : this(server, tokenFile, timeout, handler: null)
@@ -45,13 +53,38 @@ public sealed class HttpOnlineServices : IOpenOnlineServices, IBoardStore, IProf
     Task<JsonObject?> IProfileStore.ReadAsync(string userId)
     {
         var token = _signIn.TokenOf(userId);
-        return _ordered.Run(() => _server.ReadAsync<JsonObject>(HttpMethod.Get, ProfilePath(userId), token: token));
+        return _ordered.Run(async () =>
+        {
+            using var response = await _server.SendAsync(HttpMethod.Get, ProfilePath(userId), token: token);
+            await ServerConnection.EnsureSuccessAsync(response);
+            if (response.StatusCode == HttpStatusCode.NoContent)
+            {
+                _profileVersions[userId] = null;
+                return null;
+            }
+
+            var profile = await response.Content.ReadFromJsonAsync<JsonObject>(Wire.Json);
+            Remember(userId, response);
+            return profile;
+        });
     }
 
     public Task WriteAsync(string userId, JsonObject profile)
     {
         var token = _signIn.TokenOf(userId);
-        return _ordered.Run(() => _server.WriteAsync(HttpMethod.Put, ProfilePath(userId), profile, token));
+        return _ordered.Run(async () =>
+        {
+            using var response = await _server.SendAsync(HttpMethod.Put, ProfilePath(userId), profile, token, headers =>
+            {
+                if (!_profileVersions.TryGetValue(userId, out var version)) return;
+                if (version is null) headers.IfNoneMatch.Add(EntityTagHeaderValue.Any);
+                else headers.IfMatch.Add(version);
+            });
+            if (response.StatusCode == HttpStatusCode.PreconditionFailed) throw new ProfileChangedElsewhereException();
+
+            await ServerConnection.EnsureSuccessAsync(response);
+            Remember(userId, response);
+        });
     }
 
     Task<CodeDocument?> IGiftCodeStore.ReadAsync(string code) =>
@@ -68,6 +101,12 @@ public sealed class HttpOnlineServices : IOpenOnlineServices, IBoardStore, IProf
 
     async Task<IReadOnlyList<T>> ReadListAsync<T>(HttpMethod method, string path, object? body = null) =>
         [.. (await _server.ReadAsync<T[]>(method, path, body) ?? []).Where(entry => entry is not null)];
+
+    void Remember(string userId, HttpResponseMessage response)
+    {
+        if (response.Headers.ETag is { } version) _profileVersions[userId] = version;
+        else _profileVersions.TryRemove(userId, out _);
+    }
 
     static string BoardPath(string board) => $"boards/{Uri.EscapeDataString(board)}";
 

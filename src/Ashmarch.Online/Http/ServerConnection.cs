@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Ashmarch.Online.Http;
 
@@ -35,12 +37,15 @@ sealed class ServerConnection : IDisposable
 
     public bool IsFitForSecrets => Address.Scheme == Uri.UriSchemeHttps || Address.IsLoopback;
 
-    public Task<HttpResponseMessage> SendAsync(HttpMethod method, string path, object? body = null, string? token = null) =>
+    /// <param name="headers">Sets further headers of the request.</param>
+    public Task<HttpResponseMessage> SendAsync(
+        HttpMethod method, string path, object? body = null, string? token = null, Action<HttpRequestHeaders>? headers = null) =>
         Task.Run(async () =>
         {
             using var request = new HttpRequestMessage(method, path);
             if (body is not null) request.Content = JsonContent.Create(body, options: Wire.Json);
             if (token is not null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+            headers?.Invoke(request.Headers);
             var response = await _client.SendAsync(request);
             if (response.StatusCode != HttpStatusCode.ServiceUnavailable) return response;
 
@@ -52,7 +57,26 @@ sealed class ServerConnection : IDisposable
     public async Task WriteAsync(HttpMethod method, string path, object body, string? token)
     {
         using var response = await SendAsync(method, path, body, token);
-        response.EnsureSuccessStatusCode();
+        await EnsureSuccessAsync(response);
+    }
+
+    /// <exception cref="HttpRequestException">The server refused the request; the message gives the reason that it gave.</exception>
+    public static async Task EnsureSuccessAsync(HttpResponseMessage response)
+    {
+        if (response.IsSuccessStatusCode) return;
+
+        var reason = "";
+        try
+        {
+            if (await response.Content.ReadFromJsonAsync<Refusal>(Wire.Json) is { Detail: { Length: > 0 } detail }) reason = $": {detail}";
+        }
+        catch (Exception error) when (error is JsonException or NotSupportedException or HttpRequestException or OperationCanceledException)
+        {
+            // A refusal without a reason of ours, from a proxy or an older server.
+        }
+
+        throw new HttpRequestException(
+            $"The server refused it ({(int)response.StatusCode} {response.ReasonPhrase}){reason}", inner: null, response.StatusCode);
     }
 
     /// <summary>
@@ -62,10 +86,14 @@ sealed class ServerConnection : IDisposable
     public async Task<T?> ReadAsync<T>(HttpMethod method, string path, object? body = null, string? token = null)
     {
         using var response = await SendAsync(method, path, body, token);
-        return response.EnsureSuccessStatusCode().StatusCode == HttpStatusCode.NoContent
+        await EnsureSuccessAsync(response);
+        return response.StatusCode == HttpStatusCode.NoContent
             ? default
             : await response.Content.ReadFromJsonAsync<T>(Wire.Json);
     }
 
     public void Dispose() => _client.Dispose();
+
+    /// <summary>The part of a problem report that says what was wrong.</summary>
+    sealed record Refusal([property: JsonPropertyName("detail")] string? Detail);
 }

@@ -51,6 +51,14 @@ public sealed class Database(Func<DbConnection> connect, SqlDialect dialect, Act
         return await connection.ExecuteAsync(sql, parameters);
     }
 
+    /// <summary>A change that answers with rows, such as the values that it wrote.</summary>
+    internal async Task<List<T>> ChangeAsync<T>(string sql, object parameters)
+    {
+        using var turn = await TakeWritersTurnAsync();
+        await using var connection = connect();
+        return (await connection.QueryAsync<T>(sql, parameters)).AsList();
+    }
+
     internal async Task<List<T>> QueryAsync<T>(string sql, object parameters)
     {
         await using var connection = connect();
@@ -67,6 +75,33 @@ public sealed class Database(Func<DbConnection> connect, SqlDialect dialect, Act
 
     internal async Task<T?> FindAsync<T>(string sql, object parameters) where T : class =>
         (await QueryAsync<T>(sql, parameters)).SingleOrDefault();
+
+    /// <summary>
+    /// Runs <paramref name="work"/> in one transaction, while no other one that holds <paramref name="name"/> runs, so that what
+    /// it reads is still so when it writes.
+    /// </summary>
+    internal async Task<T> HoldingAsync<T>(string name, Func<DbConnection, DbTransaction, Task<T>> work)
+    {
+        using var turn = await TakeWritersTurnAsync();
+        await using var connection = connect();
+        await connection.OpenAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        if (dialect.LockNamed is { } takeLock) await connection.ExecuteAsync(takeLock, new { name }, transaction);
+        var result = await work(connection, transaction);
+        await transaction.CommitAsync();
+        return result;
+    }
+
+    /// <summary>Makes a change and takes it back, to learn whether the database takes changes at all.</summary>
+    internal async Task TryChangeAsync(string sql)
+    {
+        using var turn = await TakeWritersTurnAsync();
+        await using var connection = connect();
+        await connection.OpenAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        await connection.ExecuteAsync(sql, transaction: transaction);
+        await transaction.RollbackAsync();
+    }
 
     /// <summary>Runs <paramref name="work"/> in one transaction, while no other set-up runs.</summary>
     internal async Task SetUpAsync(Func<DbConnection, DbTransaction, Task> work)

@@ -16,8 +16,11 @@ public sealed class SqlBoards(Database database) : IBoardStore
         VALUES (@board, @UserId, @Username, @Score, @uploadedAt, @data)
         """;
 
-    public Task PushAsync(string board, JsonObject record) => BoardRecord.TryParse(record, out var parsed)
-        ? database.ExecuteAsync(Insert, Columns(board, parsed, parsed.Timestamp))
+    public Task PushAsync(string board, JsonObject record) => PushAsync(board, record, uploadedAt: null);
+
+    /// <param name="uploadedAt">The time that the record is stamped with in place of its own, in whole seconds.</param>
+    public Task PushAsync(string board, JsonObject record, long? uploadedAt) => BoardRecord.TryParse(record, out var parsed)
+        ? database.ExecuteAsync(Insert, Columns(board, parsed, uploadedAt ?? parsed.Timestamp))
         : Task.FromException(new ArgumentException("Not a league record.", nameof(record)));
 
     /// <summary>Stores many records in one transaction.</summary>

@@ -1,3 +1,6 @@
+using System.Data.Common;
+using Dapper;
+
 namespace Ashmarch.Online.Store;
 
 public sealed record StoredPlayer(string Id, string Name, string PasswordHash)
@@ -10,10 +13,29 @@ public sealed class SqlPlayers(Database database)
 {
     const string Select = "SELECT id, name, password_hash AS PasswordHash FROM players";
 
-    /// <returns>False when the name is taken, in whatever case.</returns>
+    /// <returns>False when the name is taken, in whatever case or letters that look alike (<see cref="PlayerNames"/>).</returns>
     public async Task<bool> TryAddAsync(StoredPlayer player) => await database.ExecuteAsync(
-        "INSERT INTO players (id, name, password_hash) VALUES (@Id, @Name, @PasswordHash) ON CONFLICT DO NOTHING",
-        new { player.Id, player.Name, player.PasswordHash }) == 1;
+        "INSERT INTO players (id, name, name_key, password_hash) VALUES (@Id, @Name, @key, @PasswordHash) ON CONFLICT DO NOTHING",
+        new { player.Id, player.Name, key = PlayerNames.KeyOf(player.Name), player.PasswordHash }) == 1;
+
+    /// <summary>
+    /// Gives the players registered before names were compared by their look the key of their name. Of names that look alike,
+    /// the one that comes first by its ID takes the key: the others keep their names and sign in as before, and no new player
+    /// can take a name that looks like any of them.
+    /// </summary>
+    internal static async Task KeyEarlierNamesAsync(DbConnection connection, DbTransaction transaction)
+    {
+        var unkeyed = await connection.QueryAsync<(string Id, string Name)>(
+            "SELECT id, name FROM players WHERE name_key IS NULL ORDER BY id", transaction: transaction);
+        var taken = (await connection.QueryAsync<string>(
+            "SELECT name_key FROM players WHERE name_key IS NOT NULL", transaction: transaction)).ToHashSet();
+        foreach (var (id, name) in unkeyed)
+        {
+            var key = PlayerNames.KeyOf(name);
+            if (taken.Add(key))
+                await connection.ExecuteAsync("UPDATE players SET name_key = @key WHERE id = @id", new { key, id }, transaction);
+        }
+    }
 
     public Task<StoredPlayer?> FindByNameAsync(string name) =>
         database.FindAsync<StoredPlayer>($"{Select} WHERE lower(name) = lower(@name)", new { name });

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Dapper;
 
 namespace Ashmarch.Online.Store;
@@ -28,8 +29,14 @@ public sealed class SqlStore : IDisposable
     {
         try
         {
-            await database.SetUpAsync((connection, transaction) =>
-                connection.ExecuteAsync(Schema(database.Dialect), transaction: transaction));
+            await database.SetUpAsync(async (connection, transaction) =>
+            {
+                await connection.ExecuteAsync(Schema(database.Dialect), transaction: transaction);
+                await AddMissingColumnsAsync(connection, transaction, database.Dialect);
+                await SqlPlayers.KeyEarlierNamesAsync(connection, transaction);
+                await connection.ExecuteAsync(
+                    "CREATE UNIQUE INDEX IF NOT EXISTS players_by_key ON players (name_key)", transaction: transaction);
+            });
             return new SqlStore(database);
         }
         catch
@@ -40,6 +47,24 @@ public sealed class SqlStore : IDisposable
     }
 
     public void Dispose() => _database.Dispose();
+
+    /// <summary>Writes a row and takes it back, so that a store that cannot be written fails now as every change would.</summary>
+    public Task CheckWritableAsync() => _database.TryChangeAsync("INSERT INTO house_team_sources (fingerprint) VALUES ('')");
+
+    /// <summary>Brings the tables of a database that an earlier server made up to the columns of <see cref="Schema"/>.</summary>
+    static async Task AddMissingColumnsAsync(DbConnection connection, DbTransaction transaction, SqlDialect dialect)
+    {
+        (string Table, string Column, string Type)[] added =
+        [
+            ("profiles", "version", "BIGINT NOT NULL DEFAULT 1"),
+            ("players", "name_key", "TEXT"),
+        ];
+        foreach (var (table, column, type) in added)
+        {
+            if (await connection.ExecuteScalarAsync<long>(dialect.HasColumn, new { table, column }, transaction) == 0)
+                await connection.ExecuteAsync($"ALTER TABLE {table} ADD COLUMN {column} {type}", transaction: transaction);
+        }
+    }
 
     static string Schema(SqlDialect dialect) => $"""
         CREATE TABLE IF NOT EXISTS records (
@@ -62,7 +87,8 @@ public sealed class SqlStore : IDisposable
 
         CREATE TABLE IF NOT EXISTS profiles (
             user_id  TEXT PRIMARY KEY,
-            document TEXT NOT NULL
+            document TEXT NOT NULL,
+            version  BIGINT NOT NULL DEFAULT 1 -- one more with each write
         );
 
         CREATE TABLE IF NOT EXISTS gift_codes (
@@ -79,6 +105,7 @@ public sealed class SqlStore : IDisposable
         CREATE TABLE IF NOT EXISTS players (
             id            TEXT PRIMARY KEY,
             name          TEXT NOT NULL,
+            name_key      TEXT, -- the name as it looks; null for a player who registered a look-alike before keys were kept
             password_hash TEXT NOT NULL
         );
         CREATE UNIQUE INDEX IF NOT EXISTS players_by_name ON players (lower(name));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ashmarch.Online.Store;
 
 namespace Ashmarch.Server.Endpoints;
@@ -19,6 +20,7 @@ static class BoardEndpoints
 
     static async Task<IResult> PushAsync(string board, HttpRequest request, PlayerAccounts accounts, SqlStore store, TimeProvider time)
     {
+        if (!request.HasJsonContentType()) return Results.StatusCode(StatusCodes.Status415UnsupportedMediaType);
         if (await Documents.ReadAsync(request) is not { } record || !BoardRecord.TryParse(record, out var parsed))
             return Results.BadRequest();
 
@@ -26,11 +28,15 @@ static class BoardEndpoints
         if (player is null && !TestIdentities.IsTestIdentity(parsed)) return Results.Unauthorized();
         if (player is not null && (parsed.UserId, parsed.Username) != (player.UserId, player.Name))
             return Results.StatusCode(StatusCodes.Status403Forbidden);
-        if (!FairRecords.Allows(board, parsed, record.ToJsonString().Length, time.GetUtcNow())) return Results.UnprocessableEntity();
-        if (player is null && !await TestIdentities.TryCountAsync(store, board, request, time.GetUtcNow()))
+        if (!FairRecords.Allows(board, parsed, record.ToJsonString().Length))
+            return Results.Problem(FairRecords.Refusal, statusCode: StatusCodes.Status422UnprocessableEntity);
+        if (player is null && await TestIdentities.TryCountAsync(store, board, request, time.GetUtcNow()) is { } wait)
+        {
+            request.HttpContext.Response.Headers.RetryAfter = ((long)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
             return Results.StatusCode(StatusCodes.Status429TooManyRequests);
+        }
 
-        await store.Boards.PushAsync(board, record);
+        await store.Boards.PushAsync(board, record, uploadedAt: BoardRecord.TimestampOf(time.GetUtcNow()));
         return Results.Created();
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Globalization;
 using Ashmarch.Rules.Meta;
 using Ashmarch.Rules.Run;
 
@@ -10,9 +11,6 @@ namespace Ashmarch.Server.Endpoints;
 /// </summary>
 public static class FairRecords
 {
-    /// <summary>How far a game's clock may be from the server's: it stamps its records itself.</summary>
-    public static readonly TimeSpan ClockDrift = TimeSpan.FromMinutes(5);
-
     /// <summary>
     /// The longest record that a game sends, as JSON without white space. The largest team that the rules allow came to 25,637
     /// characters: a full grid of fifteen heroes, each with every ability of the longest chain of classes and a subclass at its
@@ -21,45 +19,54 @@ public static class FairRecords
     /// </summary>
     public const int MaxLength = 30 * 1024;
 
-    // The ladder ends after five battles, or six or seven with its two upgrades.
-    const int MostBattles = 7;
+    // A battle's Elo step, at most the factor either way, is made half as large again, one more when it equals the opponent's
+    // rating, and the day of the month, 1 to 31, is added to it: a loss takes at most the step less the first day, and a win
+    // gives at most the step, the one more and the last day.
+    const int FirstDay = 1, LastDay = 31;
+    const int LargestStep = LadderRating.EloFactor + LadderRating.EloFactor / 2;
+    const int LargestLoss = LargestStep - FirstDay;
+    const int LargestGain = LargestStep + 1 + LastDay;
 
-    // A battle's Elo step is at most 64 either way, made half as large again (96), one more when it equals the opponent's
-    // rating, and the day of the month, 1 to 31, is added to it: each battle moves the rating by -95 to +128.
-    const int LargestLoss = 95;
-    const int LargestGain = 128;
+    /// <summary>
+    /// The boards that the server keeps: those of this version, and those of the version before it, so that a game that has
+    /// not been updated yet goes on as before. The scores of either are bounded by the rules of this one.
+    /// </summary>
+    static readonly FrozenDictionary<string, (long Least, long Most)> Scores = Enum.GetValues<Leagues>()
+        .SelectMany(league => VersionsServed.Select(version => (Board: $"{league}_{version}", Scores: ScoresOf(league))))
+        .ToFrozenDictionary(board => board.Board, board => board.Scores);
 
-    static readonly FrozenDictionary<string, (long Least, long Most)> Scores =
-        Enum.GetValues<Leagues>().ToFrozenDictionary(LeaderboardsController.PathOf, ScoresOf);
+    static IEnumerable<string> VersionsServed =>
+        int.TryParse(GameController.GameVersion, NumberStyles.None, CultureInfo.InvariantCulture, out var version) && version > 1
+            ? [GameController.GameVersion, (version - 1).ToString(CultureInfo.InvariantCulture)]
+            : [GameController.GameVersion];
 
-    /// <summary>The boards of the current version that the game reads and writes.</summary>
+    /// <summary>What a game is told when <see cref="Allows"/> refuses its record.</summary>
+    public const string Refusal = "The score is not one that a game can send to this board, or the team is too long.";
+
+    /// <summary>The boards that the game reads and writes.</summary>
     public static bool IsBoard(string board) => Scores.ContainsKey(board);
 
-    public static bool Allows(string board, BoardRecord record, int length, DateTimeOffset now) =>
-        Scores.TryGetValue(board, out var scores)
-        && record.Score >= scores.Least && record.Score <= scores.Most
-        && IsNear(record.Timestamp, now)
-        && length <= MaxLength;
-
-    // Taken as a range around the clock, since the difference from a timestamp far enough off would not fit in a long.
-    static bool IsNear(long timestamp, DateTimeOffset now) =>
-        timestamp >= BoardRecord.TimestampOf(now - ClockDrift) && timestamp <= BoardRecord.TimestampOf(now + ClockDrift);
+    /// <summary>
+    /// The server stamps each record with its own clock as it stores it, so the game's timestamp is taken whatever it says: a
+    /// player whose clock is wrong still reaches the board, and a forged time changes nothing.
+    /// </summary>
+    public static bool Allows(string board, BoardRecord record, int length) =>
+        Scores.TryGetValue(board, out var scores) && record.Score >= scores.Least && record.Score <= scores.Most && length <= MaxLength;
 
     static (long Least, long Most) ScoresOf(Leagues league) => league switch
     {
         // The final rating of the ladder, which starts every player at the same rating.
         Leagues.Bronze or Leagues.Silver or Leagues.Gold =>
-            (LadderRating.Initial - MostBattles * LargestLoss, LadderRating.Initial + MostBattles * LargestGain),
+            (LadderRating.Initial - ArenaPanel.MostFights * LargestLoss, LadderRating.Initial + ArenaPanel.MostFights * LargestGain),
 
         // A run's score: a point for each enemy killed, three for an elite. A run may go on from stage to stage for as long as
         // the player likes, so only the int that holds the score bounds it; below the limit the Hall of Fame lets no run in.
         Leagues.HallOfFame => (LeagueChoicePanel.HallOfFameScoreLimit, int.MaxValue),
 
-        // The wins of an arena run: only a run of more than ten goes up, and a run ends at a hundred.
-        Leagues.Arena => (11, 100),
+        // The wins of an arena run that goes up to the board.
+        Leagues.Arena => (ArenaModeController.MostWinsOffTheBoard + 1, ArenaModeController.LastWin),
 
-        // An arena pool: a team goes up to the pool of its wins under a random score of 0 to 1099, so that each has the same
-        // chance to be among the pool's fifty best.
-        _ => (0, 1099),
+        // An arena pool, which a team goes up to under a random score.
+        _ => (0, ArenaModeController.PoolScores - 1),
     };
 }

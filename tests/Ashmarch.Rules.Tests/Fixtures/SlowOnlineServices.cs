@@ -6,6 +6,7 @@ namespace Ashmarch.Rules.Tests;
 sealed class SlowOnlineServices : IOnlineServices, IBoardStore, IProfileStore
 {
     readonly List<Action> _held = [];
+    bool _changedElsewhere;
 
     public MemoryOnlineServices Memory { get; } = new();
 
@@ -44,10 +45,23 @@ sealed class SlowOnlineServices : IOnlineServices, IBoardStore, IProfileStore
 
     public Task<IReadOnlyList<long>> FindRemovedAsync(string board, IReadOnlyList<long> keys) => Memory.FindRemovedAsync(board, keys);
 
-    public Task<JsonObject?> ReadAsync(string userId) => Hold(Memory.Profiles.ReadAsync(userId));
+    public Task<JsonObject?> ReadAsync(string userId)
+    {
+        _changedElsewhere = false;
+        return Hold(Memory.Profiles.ReadAsync(userId));
+    }
+
+    /// <summary>Writes the profile as another device would, so that this one's next write is refused as a shared store refuses it.</summary>
+    public void WriteElsewhere(string userId, JsonObject profile)
+    {
+        Memory.WriteAsync(userId, profile);
+        _changedElsewhere = true;
+    }
 
     public Task WriteAsync(string userId, JsonObject profile)
     {
+        if (_changedElsewhere) return Task.FromException(new ProfileChangedElsewhereException());
+
         WrittenProfiles.Add(profile);
         return Memory.WriteAsync(userId, profile);
     }

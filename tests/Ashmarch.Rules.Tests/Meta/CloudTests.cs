@@ -48,6 +48,32 @@ public sealed class CloudTests
         Assert.Equal(richer.Scene.Account.ArcaneCoins, _online.WrittenProfiles[^1]["ArcaneCoins"].Int32());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyThatAnotherDeviceWroteIsShownAndNotWrittenOverUntilLoadedOrPoorer(bool load)
+    {
+        var game = Device();
+        game.Scene.Account.AddArcaneCoins(1);
+        game.Run(1f);
+        var theirs = _online.WrittenProfiles[^1].DeepClone().AsObject();
+        theirs["ArcaneCoins"] = 999;
+        _online.WriteElsewhere("local", theirs);
+
+        Assert.Equal(SaveStates.ChangedElsewhere, AfterACoin(game));
+        Assert.Equal(("Changed on another device", true), (game.Scene.CloudSave.Message, game.Scene.CloudSave.CanLoad));
+        var written = _online.WrittenProfiles.Count;
+        game.Scene.Settings.Show();
+        Assert.Equal(SaveStates.ChangedElsewhere, AfterACoin(game));
+        Assert.Equal(written, _online.WrittenProfiles.Count);
+
+        if (load) game.Scene.CloudSave.LoadBtnClicked();
+        else game.Content.Upgrades[0].Unlock();
+
+        Assert.Equal(SaveStates.Saved, AfterACoin(game));
+        Assert.Equal(load ? 1000 : game.Scene.Account.ArcaneCoins, _online.WrittenProfiles[^1]["ArcaneCoins"].Int32());
+    }
+
     [Fact]
     public void TheDocumentHoldsTheAccountsMembersAndWhoseItIs()
     {

@@ -219,7 +219,11 @@ public sealed class SaveDamageTests : IDisposable
             case "empty": File.WriteAllBytes(path, []); break;
             case "folder": Directory.CreateDirectory(Path.Combine(path, "inside")); break;
             case "too long":
-                using (var file = File.Create(path)) file.SetLength(SaveManager.MaxFileLength + 1);
+                // Sound but for its length, so that only the limit keeps it from being read.
+                var name = new string('x', SaveManager.MaxFileLength);
+                File.WriteAllBytes(path, Path.GetFileName(path) == Account
+                    ? NrbfWriter.Write(new PlayerData { ArcaneCoins = 1, UsedCodes = [name] })
+                    : NrbfWriter.Write(new SavedRunData { SavedUnitsData = [new SavedUnitData { Name = name }] }));
                 break;
             case "link": File.CreateSymbolicLink(path, linkTo!); break;
             default:

@@ -12,8 +12,15 @@ public sealed class ArenaModeController(Scene scene) : Component(scene)
 
     const float TIMER_MAX = 5f;
     const int TRIES_MAX = 10;
-    const int LastWin = 100;
-    const int MostWinsOffTheBoard = 10;
+    /// <summary>A run ends at this many wins.</summary>
+    public const int LastWin = 100;
+
+    /// <summary>A run goes up to the arena's board only with more wins than this.</summary>
+    public const int MostWinsOffTheBoard = 10;
+
+    /// <summary>A team goes up to its pool under a random score below this, so that each has the same chance to be among the best.</summary>
+    public const int PoolScores = 1100;
+
     const int BaseXP = 60;
 
     public Phases Phase { get; private set; }
@@ -125,7 +132,7 @@ public sealed class ArenaModeController(Scene scene) : Component(scene)
 
         // A random score, so that every team has the same chance to be among the pool's top fifty.
         if (Random.Roll100(UploadChance(Scene.Game.Environment.Calendar.GetLocalNow().Day)))
-            Scene.Leaderboards.AddScore(Pool, Random.Below(1100));
+            Scene.Leaderboards.AddScore(Pool, Random.Below(PoolScores));
 
         Scene.Matchup.Present(opponent);
         foreach (var figure in Scene.Units.GetUnits(UnitTypes.Friendly)) figure.Unit.HealUnitForPercent(100, figure, source: null);

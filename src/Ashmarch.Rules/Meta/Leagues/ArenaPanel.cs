@@ -5,6 +5,9 @@ public sealed class ArenaPanel(Scene scene) : Panel(scene)
 {
     public enum FightButtonStates { Fight, SendScores, Summary }
 
+    /// <summary>The battles of a ladder, one more with each of its two upgrades.</summary>
+    public const int MostFights = 7;
+
     const int MaxLoadTime = 3;
     const int MaxRefreshes = 3;
     const float ResultDelay = 3f;
@@ -66,9 +69,9 @@ public sealed class ArenaPanel(Scene scene) : Panel(scene)
         Scene.Ads.DestroyAD();
         Scene.Ads.DestroyRewardAD();
         Scene.StatsPanel.HideStatsPanel();
-        _fightCounterMax = Scene.Upgrades.UpgradeUnlocked(UpgradeNames.PVPFight2) ? 7
-            : Scene.Upgrades.UpgradeUnlocked(UpgradeNames.PVPFight1) ? 6
-            : 5;
+        _fightCounterMax = Scene.Upgrades.UpgradeUnlocked(UpgradeNames.PVPFight2) ? MostFights
+            : Scene.Upgrades.UpgradeUnlocked(UpgradeNames.PVPFight1) ? MostFights - 1
+            : MostFights - 2;
         CurrentRating = LadderRating.Initial;
         CurrentButtonState = FightButtonStates.Fight;
         Show();

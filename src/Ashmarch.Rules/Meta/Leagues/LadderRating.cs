@@ -5,13 +5,16 @@ public static class LadderRating
 {
     public const int Initial = 1000;
 
+    /// <summary>The most that a battle's Elo step can be either way, before it is made half as large again.</summary>
+    public const int EloFactor = 64;
+
     static readonly int[] StepThresholds = [2, 4, 8, 16, 32, 64];
 
     /// <summary>A battle's change: an Elo step on a curve of base e, half again as large, plus the day of the month.</summary>
     public static int CalculateRating(bool win, int previousRating, int enemyRating, int dayOfMonth)
     {
         var expected = 1f / (MathF.Pow(MathF.E, ((float)enemyRating - previousRating) / 400f) + 1f);
-        var change = (int)(previousRating + 64f * ((win ? 1f : 0f) - expected)) - previousRating;
+        var change = (int)(previousRating + EloFactor * ((win ? 1f : 0f) - expected)) - previousRating;
         change += change / 2;
         if (change == enemyRating) change++;
         return change + dayOfMonth;

@@ -4,11 +4,12 @@ namespace Ashmarch.Rules.Meta;
 
 /// <summary>
 /// Mirrors the account to the signed-in player's cloud profile, and restores it from there on request.
-/// It never writes over a copy that it has not seen, or one with more unlocks than the account.
+/// It never writes over a copy that it has not seen, or one with more unlocks than the account. A copy that another device
+/// wrote after this one read is not written over either, unless the account has more unlocks, until the player has loaded it.
 /// </summary>
 public sealed class CloudSaveManager(Scene scene) : Component(scene)
 {
-    public enum SaveStates { Loading, Loaded, Saving, Saved, UserNotLoggedIn, NoCopyYet, LoadFailed, SaveFailed }
+    public enum SaveStates { Loading, Loaded, Saving, Saved, UserNotLoggedIn, NoCopyYet, LoadFailed, SaveFailed, ChangedElsewhere }
 
     CloudSaveData? _copy;
 
@@ -16,6 +17,9 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
     string? _readFor;
 
     bool _uploadOwed;
+
+    /// <summary>An upload was refused because another device had written the copy; the copy read since is that one.</summary>
+    bool _changedElsewhere;
     int _latestRequest;
 
     public event Action? OnSaveStateChanged;
@@ -69,6 +73,7 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
         }
 
         Scene.Account.LoadData(_copy.ToPlayerData());
+        _changedElsewhere = false;
         CanLoad = false;
         Message = "LOADED!";
     }
@@ -93,6 +98,7 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
     {
         Forget();
         _uploadOwed = false;
+        _changedElsewhere = false;
         _latestRequest++;
         Enter(SaveStates.UserNotLoggedIn);
     }
@@ -101,6 +107,7 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
 
     void Read(string user)
     {
+        if (_readFor != user && _readFor is not null) _changedElsewhere = false;
         Forget();
         Enter(SaveStates.Loading);
         var read = Profiles.ReadAsync(user);
@@ -117,28 +124,36 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
         }
 
         _readFor = user;
-        Enter(_copy is null ? SaveStates.NoCopyYet : SaveStates.Loaded);
+        Enter(_copy is null ? SaveStates.NoCopyYet : _changedElsewhere ? SaveStates.ChangedElsewhere : SaveStates.Loaded);
         if (_uploadOwed) Upload(user);
     }
 
     void Upload(string user)
     {
         _uploadOwed = false;
-        if (Unlocks > Scene.Account.Unlocks) return;
+        if (_changedElsewhere && _copy is not null ? Unlocks >= Scene.Account.Unlocks : Unlocks > Scene.Account.Unlocks) return;
 
         var copy = CloudSaveData.From(Scene.Account.ToPlayerData(), Scene.GameServices.CurrentUserName, user);
         Enter(SaveStates.Saving);
-        AwaitLatest(Profiles.WriteAsync(user, copy.ToDocument()), Uploaded, SaveStates.SaveFailed);
+        AwaitLatest(Profiles.WriteAsync(user, copy.ToDocument()), Uploaded, SaveStates.SaveFailed, ChangedElsewhere);
 
         void Uploaded()
         {
             _copy = copy;
+            _changedElsewhere = false;
             Enter(SaveStates.Saved);
+        }
+
+        // The player is shown the other device's copy and chooses, as with a copy that has more unlocks.
+        void ChangedElsewhere()
+        {
+            _changedElsewhere = true;
+            Read(user);
         }
     }
 
     /// <summary>Requests overlap, and the store takes them in order, so only the last one's outcome tells how things stand.</summary>
-    void AwaitLatest(Task request, Action succeeded, SaveStates failure)
+    void AwaitLatest(Task request, Action succeeded, SaveStates failure, Action? changedElsewhere = null)
     {
         var number = ++_latestRequest;
         Scene.Requests.Await(
@@ -150,7 +165,10 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
             error =>
             {
                 Scene.Game.Log.Warning($"Cloud profile: {error.Message}");
-                if (number == _latestRequest) Enter(failure);
+                if (number != _latestRequest) return;
+
+                if (error is ProfileChangedElsewhereException && changedElsewhere is not null) changedElsewhere();
+                else Enter(failure);
             });
     }
 
@@ -163,7 +181,7 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
 
     void UpdateStatusVisuals()
     {
-        CanLoad = State is SaveStates.Loaded or SaveStates.Saved;
+        CanLoad = State is SaveStates.Loaded or SaveStates.Saved or SaveStates.ChangedElsewhere;
         Message = State switch
         {
             SaveStates.Loading => "Loading...",
@@ -173,6 +191,7 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
             SaveStates.UserNotLoggedIn => "Player not logged in",
             SaveStates.NoCopyYet => "No cloud save yet",
             SaveStates.LoadFailed => "Loading failed",
+            SaveStates.ChangedElsewhere => "Changed on another device",
             _ => "Saving failed",
         };
     }

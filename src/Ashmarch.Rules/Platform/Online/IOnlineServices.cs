@@ -36,8 +36,14 @@ public interface IProfileStore
 {
     Task<JsonObject?> ReadAsync(string userId);
 
+    /// <exception cref="ProfileChangedElsewhereException">
+    /// A store that other devices share has taken a write from one of them since this one last read or wrote the profile.
+    /// </exception>
     Task WriteAsync(string userId, JsonObject profile);
 }
+
+/// <summary>The write would have replaced a copy of the profile that this device has not seen. Nothing was written.</summary>
+public sealed class ProfileChangedElsewhereException() : Exception("The cloud profile was written on another device since it was read here.");
 
 public interface IGiftCodeStore
 {

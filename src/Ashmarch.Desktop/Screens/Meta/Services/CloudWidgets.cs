@@ -39,6 +39,7 @@ static class CloudWidgets
     {
         SaveStates.LoadFailed or SaveStates.SaveFailed or SaveStates.UserNotLoggedIn => Palette.Bad,
         SaveStates.Saved => Palette.Good,
+        SaveStates.ChangedElsewhere => Palette.Ember,
         _ => Palette.Parchment,
     };
 
