@@ -19,7 +19,9 @@ public static class GameServer
         builder.Services
             .AddSingleton(store)
             .AddSingleton(time ?? TimeProvider.System)
-            .AddSingleton(new PlayerAccounts(store.Players, time ?? TimeProvider.System))
+            .AddSingleton(new PasswordChecks(time ?? TimeProvider.System))
+            .AddSingleton(services => new PlayerAccounts(store.Players, time ?? TimeProvider.System, services.GetRequiredService<PasswordChecks>()))
+            .AddSingleton<PlayerShares>()
             .ConfigureHttpJsonOptions(json => Wire.Configure(json.SerializerOptions))
             .AddRateLimiter(limits.Configure)
             .AddBoardReads(limits, time ?? TimeProvider.System);

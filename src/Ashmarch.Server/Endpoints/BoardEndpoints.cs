@@ -17,7 +17,8 @@ static class BoardEndpoints
             : Results.Ok(await store.Boards.FindRemovedAsync(board, keys)));
     }
 
-    static async Task<IResult> PushAsync(string board, HttpRequest request, PlayerAccounts accounts, SqlStore store, TimeProvider time)
+    static async Task<IResult> PushAsync(
+        string board, HttpRequest request, PlayerAccounts accounts, PlayerShares shares, SqlStore store, TimeProvider time)
     {
         if (await Documents.ReadAsync(request) is not { } record || !BoardRecord.TryParse(record, out var parsed))
             return Results.BadRequest();
@@ -26,11 +27,13 @@ static class BoardEndpoints
         if (player is null && !TestIdentities.IsTestIdentity(parsed)) return Results.Unauthorized();
         if (player is not null && (parsed.UserId, parsed.Username) != (player.UserId, player.Name))
             return Results.StatusCode(StatusCodes.Status403Forbidden);
+        if (player is not null && shares.TryCount(player, request.HttpContext) is { } tooMany) return tooMany;
         if (!FairRecords.Allows(board, parsed, record.ToJsonString().Length, time.GetUtcNow())) return Results.UnprocessableEntity();
         if (player is null && !await TestIdentities.TryCountAsync(store, board, request, time.GetUtcNow()))
             return Results.StatusCode(StatusCodes.Status429TooManyRequests);
 
         await store.Boards.PushAsync(board, record);
+        if (player is not null) await PlayerShares.TrimAsync(store, board, player, time.GetUtcNow());
         return Results.Created();
     }
 }
