@@ -30,6 +30,7 @@ public sealed class BoardPagesTests
         var meanwhile = Enumerable.Range(0, 20).Select(_ => pages.GetAsync(key, 0, SlowRead)).ToList();
         gate.SetResult();
         await Task.WhenAll(meanwhile.Append(first));
+        Assert.True(SpinWait.SpinUntil(() => pages.Kept.Bytes > 0, TimeSpan.FromSeconds(5)));
         _clock.Advance(TimeSpan.FromSeconds(2));
         await pages.GetAsync(key, 0, SlowRead);
         Assert.Equal(1, reads);
@@ -51,7 +52,7 @@ public sealed class BoardPagesTests
         }
 
         for (var user = 0; user < 100; user++) await pages.GetAsync(new("Bronze_30", null, $"{user}"), 0, () => Read(user));
-        await Task.Delay(100);
+        SpinWait.SpinUntil(() => pages.Kept.Entries <= 64, TimeSpan.FromSeconds(5));
         var (entries, bytes) = pages.Kept;
         Assert.InRange(bytes, BoardPages.MaxKeptBytes - (2L << 20), BoardPages.MaxKeptBytes);
         Assert.InRange(entries, 60, 64);
@@ -59,7 +60,6 @@ public sealed class BoardPagesTests
         _clock.Advance(TimeSpan.FromSeconds(10));
         for (var user = 0; user < BoardPages.MaxEntries + 100; user++)
             await pages.GetAsync(new("Bronze_30", null, $"small {user}"), 0, () => AsyncEnumerable.Empty<StoredRecord>());
-        await Task.Delay(100);
         Assert.Equal(BoardPages.MaxEntries, pages.Kept.Entries);
     }
 

@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Ashmarch.Online.Http;
 using Ashmarch.Online.Store;
 using Ashmarch.Server;
+using Ashmarch.Server.Endpoints;
 using Microsoft.AspNetCore.Builder;
 using static Ashmarch.Online.Tests.Records;
 
@@ -52,6 +53,7 @@ public sealed class FairShareTests : IAsyncLifetime
 
         var answers = new List<HttpStatusCode>();
         string? retryAfter = null;
+        var pushing = System.Diagnostics.Stopwatch.StartNew();
         for (var push = 0; push < 60; push++)
         {
             using var answer = await PostAsync($"boards/{Bronze}/records", Record(adaId, 1800 + push, Now, "Ada").ToJsonString(), TokenOf("Ada"));
@@ -59,7 +61,8 @@ public sealed class FairShareTests : IAsyncLifetime
             retryAfter ??= answer.StatusCode == HttpStatusCode.TooManyRequests ? answer.Headers.RetryAfter?.Delta?.TotalSeconds.ToString() : null;
         }
 
-        Assert.InRange(answers.Count(status => status == HttpStatusCode.Created), 24, 26);
+        var refilled = (int)(pushing.Elapsed / PlayerShares.FastestUploads) + 1;
+        Assert.InRange(answers.Count(status => status == HttpStatusCode.Created), PlayerShares.UploadsAtOnce, PlayerShares.UploadsAtOnce + refilled);
         Assert.Equal(HttpStatusCode.TooManyRequests, answers[^1]);
         Assert.NotNull(retryAfter);
 
