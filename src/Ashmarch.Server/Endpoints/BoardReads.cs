@@ -1,5 +1,6 @@
 using System.Net;
 using System.Threading.RateLimiting;
+using Ashmarch.Online.Http;
 using Ashmarch.Online.Store;
 
 namespace Ashmarch.Server.Endpoints;
@@ -43,13 +44,29 @@ static class BoardReads
 
         // An address that has nothing left gets nothing read for it.
         if (!budget.TryTake(context, 0, out var wait)) return TooMuch(context, wait);
-        if (unsent.TryHold(context, address, 0, out var full) is null && full is not null) return full;
 
-        var bytes = await pages.GetAsync(key, houseTimestamp, read);
-        if (!budget.TryTake(context, bytes.Length, out wait)) return TooMuch(context, wait);
+        // Until the answer is built, it counts as large as its records could make it.
+        var largest = (long)(key.Query?.Count ?? BoardQuery.MaxCount) * LargestEntry + LargestEntry;
+        if (unsent.TryHold(context, address, largest, out var refusal) is not { } hold) return refusal!;
 
-        return unsent.TryHold(context, address, Math.Max(bytes.Length, 1), out var refusal) is { } hold ? new Answer(bytes, hold) : refusal!;
+        try
+        {
+            var bytes = await pages.GetAsync(key, houseTimestamp, read);
+            if (!budget.TryTake(context, bytes.Length, out wait)) return TooMuch(context, wait);
+
+            hold.ShrinkTo(bytes.Length);
+            var answer = new Answer(bytes, hold);
+            hold = null;
+            return answer;
+        }
+        finally
+        {
+            hold?.Dispose();
+        }
     }
+
+    /// <summary>A record of the longest that a board takes, with what an entry of an answer adds to it.</summary>
+    const int LargestEntry = Wire.MaxBodyBytes + 256;
 
     static IResult TooMuch(HttpContext context, TimeSpan wait)
     {

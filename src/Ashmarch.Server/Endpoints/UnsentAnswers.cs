@@ -61,8 +61,6 @@ sealed class UnsentAnswers
             }
 
             refusal = null;
-            if (bytes == 0) return null;
-
             _byAddress[address] = held + bytes;
             _inAll += bytes;
             return new Hold(this, address, bytes);
@@ -71,6 +69,8 @@ sealed class UnsentAnswers
 
     void Release(string address, long bytes)
     {
+        if (bytes == 0) return;
+
         lock (_lock)
         {
             _inAll -= bytes;
@@ -82,11 +82,28 @@ sealed class UnsentAnswers
 
     public sealed class Hold(UnsentAnswers answers, string address, long bytes) : IDisposable
     {
-        int _released;
+        readonly Lock _lock = new();
+        long _bytes = bytes;
+
+        /// <summary>Gives back what the answer turned out not to need.</summary>
+        public void ShrinkTo(long needed)
+        {
+            lock (_lock)
+            {
+                if (needed >= _bytes) return;
+
+                answers.Release(address, _bytes - needed);
+                _bytes = needed;
+            }
+        }
 
         public void Dispose()
         {
-            if (Interlocked.Exchange(ref _released, 1) == 0) answers.Release(address, bytes);
+            lock (_lock)
+            {
+                answers.Release(address, _bytes);
+                _bytes = 0;
+            }
         }
     }
 }
