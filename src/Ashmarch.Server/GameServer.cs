@@ -20,7 +20,10 @@ public static class GameServer
             .AddSingleton(store)
             .AddSingleton(time ?? TimeProvider.System)
             .AddSingleton<StoreOverload>()
-            .AddSingleton(new PlayerAccounts(store.Players, time ?? TimeProvider.System))
+            .AddSingleton(new PasswordChecks(time ?? TimeProvider.System))
+            .AddSingleton(services => new PlayerAccounts(store.Players, time ?? TimeProvider.System, services.GetRequiredService<PasswordChecks>()))
+            .AddSingleton<PlayerShares>()
+            .AddHostedService<QuietCollections>()
             .ConfigureHttpJsonOptions(json => Wire.Configure(json.SerializerOptions))
             .AddRateLimiter(limits.Configure)
             .AddBoardReads(limits, time ?? TimeProvider.System);

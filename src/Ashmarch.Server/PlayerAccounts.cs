@@ -7,27 +7,33 @@ using Microsoft.AspNetCore.Identity;
 namespace Ashmarch.Server;
 
 /// <summary>Registers players, checks their passwords and issues tokens. The database sees only hashes of either.</summary>
-sealed class PlayerAccounts(SqlPlayers players, TimeProvider time)
+sealed class PlayerAccounts(SqlPlayers players, TimeProvider time, PasswordChecks checks)
 {
     const string Bearer = "Bearer ";
     static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(180);
 
     readonly PasswordHasher<Credentials> _hasher = new();
 
-    public async Task<SignInAnswer> RegisterAsync(Credentials credentials)
+    /// <param name="address">Who sent the password, as the rate limits count it.</param>
+    public async Task<SignInAnswer> RegisterAsync(Credentials credentials, string address)
     {
         if (credentials.FindFault() is { } fault) return new(fault);
         if (TestIdentities.IsReserved(credentials.Name)) return new(SignInStatus.NameTaken);
 
-        var hash = _hasher.HashPassword(credentials, credentials.Password);
+        var hash = await checks.RunAsync(() => _hasher.HashPassword(credentials, credentials.Password));
         var player = new StoredPlayer(Guid.NewGuid().ToString("N"), credentials.Name, hash);
-        return await players.TryAddAsync(player) ? await IssueTokenAsync(player) : new(SignInStatus.NameTaken);
+        if (!await players.TryAddAsync(player)) return new(SignInStatus.NameTaken);
+
+        checks.Registered(player.Name, address);
+        return await IssueTokenAsync(player);
     }
 
-    public async Task<SignInAnswer> SignInAsync(Credentials credentials) =>
+    /// <param name="address">Who sent the password, as the rate limits count it.</param>
+    public async Task<SignInAnswer> SignInAsync(Credentials credentials, string address) =>
         credentials.FindFault() is null
         && await players.FindByNameAsync(credentials.Name) is { } player
-        && _hasher.VerifyHashedPassword(credentials, player.PasswordHash, credentials.Password) != PasswordVerificationResult.Failed
+        && await checks.CheckAsync(player.Name, address, () =>
+            _hasher.VerifyHashedPassword(credentials, player.PasswordHash, credentials.Password) != PasswordVerificationResult.Failed)
             ? await IssueTokenAsync(player)
             : new(SignInStatus.WrongCredentials);
 

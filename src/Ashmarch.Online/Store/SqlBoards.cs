@@ -23,6 +23,21 @@ public sealed class SqlBoards(Database database) : IBoardStore
         ? database.ExecuteAsync(Insert, Columns(board, parsed, uploadedAt ?? parsed.Timestamp))
         : Task.FromException(new ArgumentException("Not a league record.", nameof(record)));
 
+    /// <summary>
+    /// Deletes the uploads of <paramref name="userId"/> on <paramref name="board"/> beyond its <paramref name="most"/> best:
+    /// those uploaded after <paramref name="since"/> count before older ones, which no reader's window takes any more.
+    /// </summary>
+    public Task KeepBestAsync(string board, string userId, int most, long since) => database.ExecuteAsync(
+        """
+        DELETE FROM records
+        WHERE board = @board AND user_id = @userId AND uploaded_at IS NOT NULL AND id NOT IN (
+            SELECT id FROM records
+            WHERE board = @board AND user_id = @userId AND uploaded_at IS NOT NULL
+            ORDER BY CASE WHEN uploaded_at > @since THEN 0 ELSE 1 END, score DESC, id DESC
+            LIMIT @most)
+        """,
+        new { board, userId, most, since });
+
     /// <summary>Stores many records in one transaction.</summary>
     public Task ImportAsync(string board, IEnumerable<BoardRecord> records) => database.SetUpAsync((connection, transaction) =>
         connection.ExecuteAsync(Insert, records.Select(record => Columns(board, record, record.Timestamp)), transaction));

@@ -18,7 +18,8 @@ static class BoardEndpoints
             : Results.Ok(await store.Boards.FindRemovedAsync(board, keys)));
     }
 
-    static async Task<IResult> PushAsync(string board, HttpRequest request, PlayerAccounts accounts, SqlStore store, TimeProvider time)
+    static async Task<IResult> PushAsync(
+        string board, HttpRequest request, PlayerAccounts accounts, PlayerShares shares, SqlStore store, TimeProvider time)
     {
         if (!request.HasJsonContentType()) return Results.StatusCode(StatusCodes.Status415UnsupportedMediaType);
         if (await Documents.ReadAsync(request) is not { } record || !BoardRecord.TryParse(record, out var parsed))
@@ -28,6 +29,7 @@ static class BoardEndpoints
         if (player is null && !TestIdentities.IsTestIdentity(parsed)) return Results.Unauthorized();
         if (player is not null && (parsed.UserId, parsed.Username) != (player.UserId, player.Name))
             return Results.StatusCode(StatusCodes.Status403Forbidden);
+        if (player is not null && shares.TryCount(player, request.HttpContext) is { } tooMany) return tooMany;
         if (!FairRecords.Allows(board, parsed, record.ToJsonString().Length))
             return Results.Problem(FairRecords.Refusal, statusCode: StatusCodes.Status422UnprocessableEntity);
         if (player is null && await TestIdentities.TryCountAsync(store, board, request, time.GetUtcNow()) is { } wait)
@@ -37,6 +39,7 @@ static class BoardEndpoints
         }
 
         await store.Boards.PushAsync(board, record, uploadedAt: BoardRecord.TimestampOf(time.GetUtcNow()));
+        if (player is not null) await PlayerShares.TrimAsync(store, board, player, time.GetUtcNow());
         return Results.Created();
     }
 }

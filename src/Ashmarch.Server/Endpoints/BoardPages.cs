@@ -12,8 +12,8 @@ sealed class BoardPages(TimeProvider time)
 {
     static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(3);
     static readonly TimeSpan BuilderPatience = TimeSpan.FromSeconds(5);
-    const long MaxKeptBytes = 64L << 20;
-    const int MaxEntries = 1000;
+    internal const long MaxKeptBytes = 64L << 20;
+    internal const int MaxEntries = 1000;
 
     readonly Lock _lock = new();
     readonly Dictionary<PageKey, Entry> _entries = [];
@@ -23,6 +23,15 @@ sealed class BoardPages(TimeProvider time)
     long _keptBytes;
     DateTimeOffset _nextSweep;
 
+    /// <summary>The answers kept, or being built, and the bytes of those kept.</summary>
+    internal (int Entries, long Bytes) Kept
+    {
+        get
+        {
+            lock (_lock) return (_entries.Count, _keptBytes);
+        }
+    }
+
     /// <param name="read">The records of the answer, read only when no fresh answer is kept.</param>
     /// <exception cref="TimeoutException">Too many other answers are being built.</exception>
     public Task<PageBytes> GetAsync(PageKey key, long houseTimestamp, Func<IAsyncEnumerable<StoredRecord>> read)
@@ -31,10 +40,16 @@ sealed class BoardPages(TimeProvider time)
         {
             var now = time.GetUtcNow();
             if (now >= _nextSweep) Sweep(now);
-            if (_entries.TryGetValue(key, out var held) && held.Expires > now) return held.Bytes;
+            if (_entries.TryGetValue(key, out var held))
+            {
+                // An answer is as old as its build: one that took a while is still kept its full time, and everyone who asks
+                // while it is being built waits for that build rather than starting another.
+                if (!held.Bytes.IsCompleted || held.Expires > now) return held.Bytes;
 
-            if (held is not null) Drop(key, held);
-            var entry = new Entry(now + Lifetime, Task.Run(() => BuildAsync(read, houseTimestamp)));
+                Drop(key, held);
+            }
+
+            var entry = new Entry(Task.Run(() => BuildAsync(read, houseTimestamp)));
             if (_entries.Count < MaxEntries) _entries[key] = entry;
             entry.Bytes.ContinueWith(built => Keep(key, entry, built), TaskScheduler.Default);
             return entry.Bytes;
@@ -72,6 +87,7 @@ sealed class BoardPages(TimeProvider time)
 
             if (built.IsCompletedSuccessfully && _keptBytes + built.Result.Length <= MaxKeptBytes)
             {
+                entry.Expires = time.GetUtcNow() + Lifetime;
                 entry.KeptBytes = built.Result.Length;
                 _keptBytes += entry.KeptBytes;
             }
@@ -84,7 +100,8 @@ sealed class BoardPages(TimeProvider time)
 
     void Sweep(DateTimeOffset now)
     {
-        foreach (var (key, entry) in _entries.Where(pair => pair.Value.Expires <= now).ToList()) Drop(key, entry);
+        foreach (var (key, entry) in _entries.Where(pair => pair.Value.Bytes.IsCompleted && pair.Value.Expires <= now).ToList())
+            Drop(key, entry);
         _nextSweep = now + Lifetime;
     }
 
@@ -95,9 +112,11 @@ sealed class BoardPages(TimeProvider time)
         entry.KeptBytes = 0;
     }
 
-    sealed class Entry(DateTimeOffset expires, Task<PageBytes> bytes)
+    sealed class Entry(Task<PageBytes> bytes)
     {
-        public DateTimeOffset Expires => expires;
+        /// <summary>Set when the answer is built; until then it cannot expire.</summary>
+        public DateTimeOffset Expires { get; set; } = DateTimeOffset.MaxValue;
+
         public Task<PageBytes> Bytes => bytes;
 
         public long KeptBytes { get; set; }

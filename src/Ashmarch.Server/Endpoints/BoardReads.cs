@@ -1,5 +1,6 @@
 using System.Net;
 using System.Threading.RateLimiting;
+using Ashmarch.Online.Http;
 using Ashmarch.Online.Store;
 
 namespace Ashmarch.Server.Endpoints;
@@ -12,17 +13,18 @@ static class BoardReads
 {
     public static IServiceCollection AddBoardReads(this IServiceCollection services, RateLimits limits, TimeProvider time) => services
         .AddSingleton(new BoardPages(time))
-        .AddSingleton(new ReadBudget(limits.BoardKilobytes));
+        .AddSingleton(_ => new ReadBudget(limits.BoardKilobytes))
+        .AddSingleton<UnsentAnswers>();
 
     public static void MapBoardReads(this RouteGroupBuilder boards)
     {
-        boards.MapPost("/page", (string board, BoardQuery query, HttpContext context, SqlStore store, BoardPages pages, ReadBudget budget) =>
+        boards.MapPost("/page", (string board, BoardQuery query, HttpContext context, SqlStore store) =>
         {
             var asked = query with { Count = Math.Clamp(query.Count, 0, BoardQuery.MaxCount) };
-            return AnswerAsync(context, pages, budget, new(board, asked, null), query.Until, () => store.Boards.ReadPageAsync(board, asked));
+            return AnswerAsync(context, new(board, asked, null), query.Until, () => store.Boards.ReadPageAsync(board, asked));
         });
-        boards.MapGet("/users/{userId}", (string board, string userId, HttpContext context, SqlStore store, BoardPages pages, ReadBudget budget) =>
-            AnswerAsync(context, pages, budget, new(board, null, userId), 0, () => store.Boards.ReadUserRecordsAsync(board, userId)));
+        boards.MapGet("/users/{userId}", (string board, string userId, HttpContext context, SqlStore store) =>
+            AnswerAsync(context, new(board, null, userId), 0, () => store.Boards.ReadUserRecordsAsync(board, userId)));
     }
 
     /// <summary>Every record pushed through this server ends the answers kept for its board.</summary>
@@ -34,14 +36,37 @@ static class BoardReads
     }
 
     static async Task<IResult> AnswerAsync(
-        HttpContext context, BoardPages pages, ReadBudget budget, PageKey key, long houseTimestamp, Func<IAsyncEnumerable<StoredRecord>> read)
+        HttpContext context, PageKey key, long houseTimestamp, Func<IAsyncEnumerable<StoredRecord>> read)
     {
+        var (pages, budget, unsent) = (context.RequestServices.GetRequiredService<BoardPages>(),
+            context.RequestServices.GetRequiredService<ReadBudget>(), context.RequestServices.GetRequiredService<UnsentAnswers>());
+        var address = RateLimits.SubscriberOf(context.Connection.RemoteIpAddress ?? IPAddress.None);
+
         // An address that has nothing left gets nothing read for it.
         if (!budget.TryTake(context, 0, out var wait)) return TooMuch(context, wait);
 
-        var bytes = await pages.GetAsync(key, houseTimestamp, read);
-        return budget.TryTake(context, bytes.Length, out wait) ? new Answer(bytes) : TooMuch(context, wait);
+        // Until the answer is built, it counts as large as its records could make it.
+        var largest = (long)(key.Query?.Count ?? BoardQuery.MaxCount) * LargestEntry + LargestEntry;
+        if (unsent.TryHold(context, address, largest, out var refusal) is not { } hold) return refusal!;
+
+        try
+        {
+            var bytes = await pages.GetAsync(key, houseTimestamp, read);
+            if (!budget.TryTake(context, bytes.Length, out wait)) return TooMuch(context, wait);
+
+            hold.ShrinkTo(bytes.Length);
+            var answer = new Answer(bytes, hold);
+            hold = null;
+            return answer;
+        }
+        finally
+        {
+            hold?.Dispose();
+        }
     }
+
+    /// <summary>A record of the longest that a board takes, with what an entry of an answer adds to it.</summary>
+    const int LargestEntry = Wire.MaxBodyBytes + 256;
 
     static IResult TooMuch(HttpContext context, TimeSpan wait)
     {
@@ -49,19 +74,32 @@ static class BoardReads
         return Results.StatusCode(StatusCodes.Status429TooManyRequests);
     }
 
-    sealed class Answer(PageBytes bytes) : IResult
+    /// <summary>An answer that counts as unsent until its last byte is written, or its reader is gone.</summary>
+    sealed class Answer(PageBytes bytes, UnsentAnswers.Hold hold) : IResult
     {
-        public Task ExecuteAsync(HttpContext context)
+        public async Task ExecuteAsync(HttpContext context)
         {
-            context.Response.ContentType = "application/json; charset=utf-8";
-            context.Response.ContentLength = bytes.Length;
-            return bytes.WriteToAsync(context.Response.BodyWriter, context.RequestAborted);
+            using (hold)
+            {
+                using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+                deadline.CancelAfter(UnsentAnswers.TimeToSend(bytes.Length));
+                context.Response.ContentType = "application/json; charset=utf-8";
+                context.Response.ContentLength = bytes.Length;
+                try
+                {
+                    await bytes.WriteToAsync(context.Response.BodyWriter, deadline.Token);
+                }
+                catch (OperationCanceledException) when (deadline.IsCancellationRequested)
+                {
+                    context.Abort();
+                }
+            }
         }
     }
 }
 
 /// <summary>The bytes of board answers that one address may take in a minute, counted in kilobytes.</summary>
-sealed class ReadBudget(int kilobytesPerMinute)
+sealed class ReadBudget(int kilobytesPerMinute) : IDisposable
 {
     readonly PartitionedRateLimiter<string> _limiter = PartitionedRateLimiter.Create<string, string>(address =>
         RateLimitPartition.GetFixedWindowLimiter(
@@ -76,4 +114,6 @@ sealed class ReadBudget(int kilobytesPerMinute)
         retryAfter = lease.TryGetMetadata(MetadataName.RetryAfter, out var wait) ? wait : TimeSpan.FromMinutes(1);
         return lease.IsAcquired;
     }
+
+    public void Dispose() => _limiter.Dispose();
 }

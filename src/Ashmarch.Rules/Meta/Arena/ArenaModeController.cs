@@ -10,7 +10,8 @@ public sealed class ArenaModeController(Scene scene) : Component(scene)
 
     public const int MaxLives = 3;
 
-    const float TIMER_MAX = 5f;
+    /// <summary>How long one try of the search for an opponent waits, in scaled seconds. Every fight waits for one.</summary>
+    public const float TIMER_MAX = 5f;
     const int TRIES_MAX = 10;
     /// <summary>A run ends at this many wins.</summary>
     public const int LastWin = 100;
