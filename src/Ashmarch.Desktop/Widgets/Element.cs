@@ -55,6 +55,9 @@ public class Element : Widget
     /// <summary>Known once the element is on screen.</summary>
     public Surface Surface => (Surface)Desktop;
 
+    /// <summary>Whether a press here does something: a click, a drag or a scroll.</summary>
+    public bool IsControl => TakesPress;
+
     protected internal virtual bool TakesPress => Clicked != null || PickUp != null;
 
     Vector2 CanvasOrigin => ToGlobal(Vector2.Zero) / Surface.Scale;

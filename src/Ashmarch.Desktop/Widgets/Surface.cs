@@ -13,6 +13,9 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     const float DragDistance = 10;
     const float DoubleClickSeconds = 0.3f;
 
+    /// <summary>Larger than one thing on a panel: a list's row, a panel, the field.</summary>
+    const float LargeElement = 420;
+
     readonly Layers _floating = new();
     Element? _hovered;
     Element? _tipOwner;
@@ -22,6 +25,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     float _doubleClickEnd;
     bool _hasScreenChanged;
     Pointer? _undrawnPress;
+    (Box Owner, Vector2 Size, Vector2 Corner)? _tipPlace;
 
     public Surface(Painter painter, Action playClick)
     {
@@ -174,7 +178,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         {
             _tipDue = Painter.Time + (_tip == null ? TipDelay : 0);
             _tip?.RemoveFromParent();
-            (_tip, _tipOwner) = (null, owner);
+            (_tip, _tipOwner, _tipPlace) = (null, owner, null);
         }
 
         if (_tip != null || Painter.Time < _tipDue || owner?.BuildTip?.Invoke() is not { } content) return;
@@ -190,22 +194,81 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         if (_tip == null || _tipOwner == null) return;
 
         var (owner, size) = (_tipOwner.CanvasBox, _tip.Box.Size);
-        var corner = _tipOwner.PlaceTip?.Invoke(owner, size) ?? Beside(owner, size);
-        Move(_tip, Vector2.Clamp(corner, Vector2.Zero, Box.Canvas.Size - size));
+        if (_tipPlace is not { } place || place.Owner != owner || place.Size != size)
+            _tipPlace = place = (owner, size, PlaceTip(_tipOwner, size));
+
+        Move(_tip, place.Corner);
 
         static void Move(Element element, Vector2 to) => (element.Left, element.Top) = to.ToPoint();
     }
 
-    Vector2 Beside(Box owner, Vector2 size)
+    /// <summary>
+    /// The first of the owner's own places for its tip, or of the places around it, that hides neither the owner nor anything
+    /// else on screen that can be pressed or explains itself in a tip; failing those the nearest free place on the canvas, and
+    /// failing that the place that hides the least, the owner above all.
+    /// </summary>
+    Vector2 PlaceTip(Element owner, Vector2 size)
     {
-        const float largeOwner = 420, bottomEdge = 880;
-        var beside = MathF.Max(owner.Width, owner.Height) > largeOwner ? Box.Around(Pointer.Position, 40) : owner;
-        var x = beside.Right + TipPlaces.Gap + size.X <= Box.Canvas.Width ? beside.Right + TipPlaces.Gap : beside.X - TipPlaces.Gap - size.X;
+        const float step = 20, ownerWeight = 100;
+        var box = owner.CanvasBox;
+        var canvas = Box.Canvas.Size - size;
+        var isPanel = box is { Width: > LargeElement, Height: > LargeElement };
+        var wanted = owner.PlaceTip is { } place ? [place(box, size)] : Around(isPanel ? Box.Around(Pointer.Position, 40) : box, size);
+        var places = wanted.Select(corner => Vector2.Clamp(corner, Vector2.Zero, canvas)).ToList();
+        var hidden = Obstacles(owner).ToList();
 
-        // Along the bottom edge a tip opens upwards, or it would cover its owner's neighbours.
-        return beside.Y > bottomEdge
-            ? new Vector2(beside.Center.X - size.X / 2, beside.Y - TipPlaces.Gap - size.Y)
-            : new Vector2(x, beside.Y);
+        // A whole panel may hide beneath its own tip; the spot under the pointer may not.
+        var (own, near) = isPanel ? (Box.Around(Pointer.Position, 40), Pointer.Position) : (box, box.Center);
+        foreach (var corner in places.Where(corner => Hides(corner) == 0)) return corner;
+
+        var grid = (
+            from y in Enumerable.Range(0, (int)(canvas.Y / step) + 2)
+            from x in Enumerable.Range(0, (int)(canvas.X / step) + 2)
+            select Vector2.Min(new Vector2(x, y) * step, canvas)).ToList();
+        var free = grid.Where(corner => Hides(corner) == 0).ToList();
+        return free.Count > 0 ? free.MinBy(corner => Vector2.Distance(corner + size / 2, near)) : places.Concat(grid).MinBy(Hides);
+
+        float Hides(Vector2 corner)
+        {
+            var tip = new Box(corner.X, corner.Y, size.X, size.Y);
+            return ownerWeight * Area(tip.Intersect(own)) + hidden.Sum(obstacle => Area(tip.Intersect(obstacle)));
+        }
+
+        static float Area(Box shared) => shared is { Width: > 0, Height: > 0 } ? shared.Width * shared.Height : 0;
+    }
+
+    static Vector2[] Around(Box owner, Vector2 size)
+    {
+        const float bottomEdge = 880;
+        var gap = TipPlaces.Gap;
+        var (right, left, below, above) = (owner.Right + gap, owner.X - gap - size.X, owner.Bottom + gap, owner.Y - gap - size.Y);
+        var (centred, level) = (owner.Center.X - size.X / 2, owner.Bottom - size.Y);
+        Vector2[] sides = [new(right, owner.Y), new(left, owner.Y), new(right, level), new(left, level)];
+        Vector2[] ends =
+        [
+            new(centred, below), new(owner.X, below), new(owner.Right - size.X, below),
+            new(centred, above), new(owner.X, above), new(owner.Right - size.X, above),
+        ];
+
+        // Along the bottom edge a tip opens upwards first, where it has the room.
+        return owner.Y > bottomEdge ? [.. ends[3..], .. sides, .. ends[..3]] : [.. sides, .. ends];
+    }
+
+    /// <summary>What a tip should leave in sight: the controls and the tip owners on screen that nothing else covers.</summary>
+    IEnumerable<Box> Obstacles(Element owner)
+    {
+        var family = Ancestry(owner).ToHashSet();
+        return
+            from element in Visible(Content)
+            where element.TakesPress || element.BuildTip != null
+            where !family.Contains(element) && !Ancestry(element).Contains(owner)
+            let box = element.CanvasBox
+            where box is { Width: > 0, Height: > 0 } && MathF.Max(box.Width, box.Height) <= LargeElement
+            where Ancestry(ElementAt(box.Center)).Contains(element)
+            select box;
+
+        static IEnumerable<Element> Visible(Element element) =>
+            element.Visible ? element.Elements.SelectMany(Visible).Prepend(element) : [];
     }
 }
 
