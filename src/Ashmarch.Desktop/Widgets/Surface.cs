@@ -42,12 +42,16 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         };
         Widgets.Add(Content);
         Widgets.Add(_floating);
+        Uncovered = () => [Content];
     }
 
     public Painter Painter { get; }
     public Action PlayClick { get; }
     public Layers Content { get; } = new();
     public Pointer Pointer { get; private set; }
+
+    /// <summary>The layers that no panel covers, which a tip must not hide the controls of.</summary>
+    public Func<IEnumerable<Element>> Uncovered { get; set; }
 
     /// <summary>The element that took the press, until the button is let go.</summary>
     public Element? Held { get; private set; }
@@ -215,23 +219,41 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         var isPanel = box is { Width: > LargeElement, Height: > LargeElement };
         var wanted = owner.PlaceTip is { } place ? [place(box, size)] : Around(isPanel ? Box.Around(Pointer.Position, 40) : box, size);
         var places = wanted.Select(corner => Vector2.Clamp(corner, Vector2.Zero, canvas)).ToList();
-        var hidden = Obstacles(owner).ToList();
 
         // A whole panel may hide beneath its own tip; the spot under the pointer may not.
         var (own, near) = isPanel ? (Box.Around(Pointer.Position, 40), Pointer.Position) : (box, box.Center);
-        foreach (var corner in places.Where(corner => Hides(corner) == 0)) return corner;
+        var hidden = Obstacles(owner);
+        hidden.Insert(0, own);
+        foreach (var corner in places.Where(IsFree)) return corner;
 
         var grid = (
             from y in Enumerable.Range(0, (int)(canvas.Y / step) + 2)
             from x in Enumerable.Range(0, (int)(canvas.X / step) + 2)
-            select Vector2.Min(new Vector2(x, y) * step, canvas)).ToList();
-        var free = grid.Where(corner => Hides(corner) == 0).ToList();
-        return free.Count > 0 ? free.MinBy(corner => Vector2.Distance(corner + size / 2, near)) : places.Concat(grid).MinBy(Hides);
+            let corner = Vector2.Min(new Vector2(x, y) * step, canvas)
+            orderby Vector2.DistanceSquared(corner + size / 2, near)
+            select corner).ToList();
+        foreach (var corner in grid.Where(IsFree)) return corner;
 
-        float Hides(Vector2 corner)
+        var (best, least) = (places[0], float.MaxValue);
+        foreach (var corner in places.Concat(grid))
         {
             var tip = new Box(corner.X, corner.Y, size.X, size.Y);
-            return ownerWeight * Area(tip.Intersect(own)) + hidden.Sum(obstacle => Area(tip.Intersect(obstacle)));
+            var hides = ownerWeight * Area(tip.Intersect(own));
+            for (var i = 1; i < hidden.Count && hides < least; i++) hides += Area(tip.Intersect(hidden[i]));
+            if (hides < least) (best, least) = (corner, hides);
+        }
+
+        return best;
+
+        bool IsFree(Vector2 corner)
+        {
+            var tip = new Box(corner.X, corner.Y, size.X, size.Y);
+            foreach (var obstacle in hidden)
+            {
+                if (Area(tip.Intersect(obstacle)) > 0) return false;
+            }
+
+            return true;
         }
 
         static float Area(Box shared) => shared is { Width: > 0, Height: > 0 } ? shared.Width * shared.Height : 0;
@@ -254,21 +276,29 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         return owner.Y > bottomEdge ? [.. ends[3..], .. sides, .. ends[..3]] : [.. sides, .. ends];
     }
 
-    /// <summary>What a tip should leave in sight: the controls and the tip owners on screen that nothing else covers.</summary>
-    IEnumerable<Box> Obstacles(Element owner)
+    /// <summary>
+    /// What a tip should leave in sight: the controls and the tip owners on the layers that no panel covers, as far as the lists
+    /// around them show them. A dialog covers all that lies under it.
+    /// </summary>
+    List<Box> Obstacles(Element owner)
     {
         var family = Ancestry(owner).ToHashSet();
-        return
-            from element in Visible(Content)
-            where element.TakesPress || element.BuildTip != null
-            where !family.Contains(element) && !Ancestry(element).Contains(owner)
-            let box = element.CanvasBox
-            where box is { Width: > 0, Height: > 0 } && MathF.Max(box.Width, box.Height) <= LargeElement
-            where Ancestry(ElementAt(box.Center)).Contains(element)
-            select box;
+        List<Box> found = [];
+        foreach (var layer in Uncovered()) Visit(layer, Box.Canvas);
+        return found;
 
-        static IEnumerable<Element> Visible(Element element) =>
-            element.Visible ? element.Elements.SelectMany(Visible).Prepend(element) : [];
+        void Visit(Element element, Box clip)
+        {
+            if (!element.Visible || element == owner) return;
+
+            if (element.Frame == Frames.Window) found.Clear();
+            var box = element.CanvasBox;
+            if (element.ClipToBounds) clip = clip.Intersect(box);
+            if ((element.TakesPress || element.BuildTip != null) && !family.Contains(element)
+                && MathF.Max(box.Width, box.Height) <= LargeElement && clip.Intersect(box) is { Width: > 0, Height: > 0 } seen)
+                found.Add(seen);
+            foreach (var child in element.Elements) Visit(child, clip);
+        }
     }
 }
 
