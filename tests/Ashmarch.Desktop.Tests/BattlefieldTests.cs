@@ -43,6 +43,32 @@ public sealed class BattlefieldTests
     }
 
     [Fact]
+    public void In_a_full_grid_no_hero_or_its_bars_hide_another_hero_and_all_stand_on_the_canvas()
+    {
+        // A hero's body, and just above its head its health bar, which is wider.
+        var rig = new HeroRig(Art, new Outfit("chain"));
+        var heroes = Cell.All.Select(cell =>
+        {
+            var feet = FieldProjection.ToCanvas(SlotsController.WorldPositionOf(UnitTypes.Friendly, cell));
+            var size = new Microsoft.Xna.Framework.Vector2(rig.Width, rig.Height) * FieldProjection.ScaleAt(feet.Y);
+            var body = new Box(feet.X - size.X / 2, feet.Y - size.Y, size.X, size.Y);
+            return (Cell: cell, Body: body, Bars: Box.Around(body.At(0.5f, 0) - new Microsoft.Xna.Framework.Vector2(0, 14), 96, 21));
+        }).ToList();
+
+        Assert.All(heroes, hero => Assert.True(hero.Body.X >= 0 && hero.Body.Right <= Box.Canvas.Width / 2, $"{hero.Cell} stands off its half"));
+        foreach (var (cell, body, bars) in heroes)
+        {
+            foreach (var other in heroes.Where(other => other.Cell != cell))
+            {
+                Assert.False(Overlaps(body, other.Body), $"The hero in {cell} hides the one in {other.Cell}");
+                Assert.False(Overlaps(bars, other.Body), $"The bars of the hero in {cell} lie over the one in {other.Cell}");
+            }
+        }
+
+        static bool Overlaps(Box one, Box other) => one.Intersect(other) is { Width: > 0, Height: > 0 };
+    }
+
+    [Fact]
     public void In_two_full_grids_no_figure_s_bars_cover_another_s_and_the_nearest_stay_put()
     {
         // Tall and short figures side by side, each with a full row of buffs and two rows of pips: the worst a crowd brings.

@@ -9,15 +9,15 @@ namespace Ashmarch.Desktop.Battlefield;
 public static class FieldProjection
 {
     /// <summary>Canvas units for one world unit across the field.</summary>
-    public const float Zoom = 2.2f;
+    public const float Zoom = 1.75f;
 
     /// <summary>The band of the canvas in which feet may stand, between the horizon and the inspector.</summary>
     public const float FarthestGround = 455, NearestGround = 856;
 
     const float Depth = 1.54f;
-    const float Splay = 0.95f;
+    const float Splay = 1.6f;
     const float FrontRow = 70;
-    const float UnsplayedLane = 70;
+    const float UnsplayedLane = 100;
 
     static readonly Vector2 Centre = new(960, 656);
 
@@ -32,7 +32,7 @@ public static class FieldProjection
     }
 
     /// <summary>How large a figure is drawn with its feet at that height on the canvas.</summary>
-    public static float ScaleAt(float canvasY) => 0.97f + (canvasY - Centre.Y) * 0.0003f;
+    public static float ScaleAt(float canvasY) => 0.92f + (canvasY - Centre.Y) * 0.0003f;
 
     static float SplayAt(float y) => (UnsplayedLane - Math.Min(y, 150)) * Splay;
 }

@@ -15,6 +15,7 @@ public sealed class ScreenHost : IDisposable
         _game = game;
         Surface = new Surface(painter, playClick: () => game.Scene.Account.ButtonSound());
         Surface.Content.SetChildren([_field, _panels, Overlay, Toasts]);
+        Surface.Uncovered = () => Uncovered.Where(layer => layer != Surface.Tip);
         Toasts.CornerTaken = () => _game.Scene.UI.AchievementNotifications.Count > 0;
         Toasts.Controls = () => UnderToasts.SelectMany(layer => layer.Landmarks()).Where(mark => mark.IsControl).Select(mark => mark.Box);
         game.SceneLoaded += ShowScene;

@@ -30,7 +30,10 @@ public class Element : Widget
     public Func<bool>? SelectedWhen { get; set; }
     public Func<Element?>? BuildTip { get; set; }
 
-    /// <summary>Where the tooltip's corner goes, given this element's box on the canvas and the tooltip's size; beside it when unset.</summary>
+    /// <summary>
+    /// Where the tooltip's corner would best go, given this element's box on the canvas and the tooltip's size; beside it when
+    /// unset. A tip that would hide a control there goes elsewhere.
+    /// </summary>
     public Func<Box, Vector2, Vector2>? PlaceTip { get; set; }
 
     public Action? Clicked { get; set; }
@@ -56,6 +59,9 @@ public class Element : Widget
 
     /// <summary>Known once the element is on screen.</summary>
     public Surface Surface => (Surface)Desktop;
+
+    /// <summary>Whether a press here does something: a click, a drag or a scroll.</summary>
+    public bool IsControl => TakesPress;
 
     protected internal virtual bool TakesPress => Clicked != null || PickUp != null;
 

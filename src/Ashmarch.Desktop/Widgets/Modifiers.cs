@@ -94,7 +94,7 @@ public static class Modifiers
         /// <summary>A tooltip of any content, built each time it opens; none while that gives null.</summary>
         public T Tip(Func<Element?> content) => element.With(each => each.BuildTip = content);
 
-        /// <summary>Opens the tooltip where the function puts it, for a tip that would otherwise cover what it is about.</summary>
+        /// <summary>Opens the tooltip where the function puts it, unless it would hide a control there.</summary>
         public T TipAt(Func<Box, Vector2, Vector2> place) => element.With(each => each.PlaceTip = place);
 
         /// <summary>Lets the player drag something out of this element; null means there is nothing to take.</summary>

@@ -16,6 +16,9 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     const float TipDelay = 0.2f;
     const float DragDistance = 10;
 
+    /// <summary>Larger than one thing on a panel: a list's row, a panel, the field.</summary>
+    const float LargeElement = 420;
+
     readonly Layers _floating = new();
     Element? _hovered;
     Element? _tipOwner;
@@ -24,6 +27,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     Vector2 _pressedAt;
     (long Frame, string? Caption, Vector2 Place) _click;
     Pointer? _undrawnPress;
+    (Box Owner, Vector2 Size, Vector2 Corner)? _tipPlace;
 
     public Surface(Painter painter, Action playClick)
     {
@@ -40,12 +44,16 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         };
         Widgets.Add(Content);
         Widgets.Add(_floating);
+        Uncovered = () => [Content];
     }
 
     public Painter Painter { get; }
     public Action PlayClick { get; }
     public Layers Content { get; } = new();
     public Pointer Pointer { get; private set; }
+
+    /// <summary>The layers that no panel covers, which a tip must not hide the controls of.</summary>
+    public Func<IEnumerable<Element>> Uncovered { get; set; }
 
     /// <summary>The element that took the press, until the button is let go.</summary>
     public Element? Held { get; private set; }
@@ -188,7 +196,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         {
             _tipDue = Painter.Time + (_tip == null ? TipDelay : 0);
             _tip?.RemoveFromParent();
-            (_tip, _tipOwner) = (null, owner);
+            (_tip, _tipOwner, _tipPlace) = (null, owner, null);
         }
 
         if (_tip != null || Painter.Time < _tipDue || owner?.BuildTip?.Invoke() is not { } content) return;
@@ -204,22 +212,107 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
         if (_tip == null || _tipOwner == null) return;
 
         var (owner, size) = (_tipOwner.CanvasBox, _tip.Box.Size);
-        var corner = _tipOwner.PlaceTip?.Invoke(owner, size) ?? Beside(owner, size);
-        Move(_tip, Vector2.Clamp(corner, Vector2.Zero, Box.Canvas.Size - size));
+        if (_tipPlace is not { } place || place.Owner != owner || place.Size != size)
+            _tipPlace = place = (owner, size, PlaceTip(_tipOwner, size));
+
+        Move(_tip, place.Corner);
 
         static void Move(Element element, Vector2 to) => (element.Left, element.Top) = to.ToPoint();
     }
 
-    Vector2 Beside(Box owner, Vector2 size)
+    /// <summary>
+    /// The first of the owner's own places for its tip, or of the places around it, that hides neither the owner nor anything
+    /// else on screen that can be pressed or explains itself in a tip; failing those the nearest free place on the canvas, and
+    /// failing that the place that hides the least, the owner above all.
+    /// </summary>
+    Vector2 PlaceTip(Element owner, Vector2 size)
     {
-        const float largeOwner = 420, bottomEdge = 880;
-        var beside = MathF.Max(owner.Width, owner.Height) > largeOwner ? Box.Around(Pointer.Position, 40) : owner;
-        var x = beside.Right + TipPlaces.Gap + size.X <= Box.Canvas.Width ? beside.Right + TipPlaces.Gap : beside.X - TipPlaces.Gap - size.X;
+        const float step = 20, ownerWeight = 100;
+        var box = owner.CanvasBox;
+        var canvas = Box.Canvas.Size - size;
+        var isPanel = box is { Width: > LargeElement, Height: > LargeElement };
+        var wanted = owner.PlaceTip is { } place ? [place(box, size)] : Around(isPanel ? Box.Around(Pointer.Position, 40) : box, size);
+        var places = wanted.Select(corner => Vector2.Clamp(corner, Vector2.Zero, canvas)).ToList();
 
-        // Along the bottom edge a tip opens upwards, or it would cover its owner's neighbours.
-        return beside.Y > bottomEdge
-            ? new Vector2(beside.Center.X - size.X / 2, beside.Y - TipPlaces.Gap - size.Y)
-            : new Vector2(x, beside.Y);
+        // A whole panel may hide beneath its own tip; the spot under the pointer may not.
+        var (own, near) = isPanel ? (Box.Around(Pointer.Position, 40), Pointer.Position) : (box, box.Center);
+        var hidden = Obstacles(owner);
+        hidden.Insert(0, own);
+        foreach (var corner in places.Where(IsFree)) return corner;
+
+        var grid = (
+            from y in Enumerable.Range(0, (int)(canvas.Y / step) + 2)
+            from x in Enumerable.Range(0, (int)(canvas.X / step) + 2)
+            let corner = Vector2.Min(new Vector2(x, y) * step, canvas)
+            orderby Vector2.DistanceSquared(corner + size / 2, near)
+            select corner).ToList();
+        foreach (var corner in grid.Where(IsFree)) return corner;
+
+        var (best, least) = (places[0], float.MaxValue);
+        foreach (var corner in places.Concat(grid))
+        {
+            var tip = new Box(corner.X, corner.Y, size.X, size.Y);
+            var hides = ownerWeight * Area(tip.Intersect(own));
+            for (var i = 1; i < hidden.Count && hides < least; i++) hides += Area(tip.Intersect(hidden[i]));
+            if (hides < least) (best, least) = (corner, hides);
+        }
+
+        return best;
+
+        bool IsFree(Vector2 corner)
+        {
+            var tip = new Box(corner.X, corner.Y, size.X, size.Y);
+            foreach (var obstacle in hidden)
+            {
+                if (Area(tip.Intersect(obstacle)) > 0) return false;
+            }
+
+            return true;
+        }
+
+        static float Area(Box shared) => shared is { Width: > 0, Height: > 0 } ? shared.Width * shared.Height : 0;
+    }
+
+    static Vector2[] Around(Box owner, Vector2 size)
+    {
+        const float bottomEdge = 880;
+        var gap = TipPlaces.Gap;
+        var (right, left, below, above) = (owner.Right + gap, owner.X - gap - size.X, owner.Bottom + gap, owner.Y - gap - size.Y);
+        var (centred, level) = (owner.Center.X - size.X / 2, owner.Bottom - size.Y);
+        Vector2[] sides = [new(right, owner.Y), new(left, owner.Y), new(right, level), new(left, level)];
+        Vector2[] ends =
+        [
+            new(centred, below), new(owner.X, below), new(owner.Right - size.X, below),
+            new(centred, above), new(owner.X, above), new(owner.Right - size.X, above),
+        ];
+
+        // Along the bottom edge a tip opens upwards first, where it has the room.
+        return owner.Y > bottomEdge ? [.. ends[3..], .. sides, .. ends[..3]] : [.. sides, .. ends];
+    }
+
+    /// <summary>
+    /// What a tip should leave in sight: the controls and the tip owners on the layers that no panel covers, as far as the lists
+    /// around them show them. A dialog covers all that lies under it.
+    /// </summary>
+    List<Box> Obstacles(Element owner)
+    {
+        var family = Ancestry(owner).ToHashSet();
+        List<Box> found = [];
+        foreach (var layer in Uncovered()) Visit(layer, Box.Canvas);
+        return found;
+
+        void Visit(Element element, Box clip)
+        {
+            if (!element.Visible || element == owner) return;
+
+            if (element.Frame == Frames.Window) found.Clear();
+            var box = element.CanvasBox;
+            if (element.ClipToBounds) clip = clip.Intersect(box);
+            if ((element.TakesPress || element.BuildTip != null) && !family.Contains(element)
+                && MathF.Max(box.Width, box.Height) <= LargeElement && clip.Intersect(box) is { Width: > 0, Height: > 0 } seen)
+                found.Add(seen);
+            foreach (var child in element.Elements) Visit(child, clip);
+        }
     }
 }
 

@@ -59,6 +59,40 @@ public sealed class DisplayTests
     }
 
     [Fact]
+    public void EachFightShowsItsOwnFiguresAndTheDamageTabAddsUpToItsBreakdown()
+    {
+        var panel = Scene.StatsPanel;
+        var (hero, mender, foe) = (_fight.Hero(), _fight.Hero(), _fight.Foe());
+        var mend = _fight.Teach(mender, AbilityNames.LesserHeal);
+        panel.ShowStatsPanel();
+        panel.ChangeStatType(StatsPanel.StatTypes.Damage);
+        Strike(sources: 3);
+        mender.Unit.HealUnit(40, mender, mend);
+
+        Scene.Statistics.ResetStatValues();
+        Assert.Equal([0, 0], panel.AllStats.Select(row => row.Value));
+        Assert.Empty(panel.Breakdown);
+
+        Strike(sources: 8);
+        var row = panel.AllStats.Single(stat => stat.Hero == hero);
+        Assert.Equal(row.Value, hero.Statistics.DamageSources.Sum(line => line.Damage));
+        Assert.Equal(100, row.Percent);
+
+        // The healing tab lists what each hero healed in this fight, and breaks down what the selected one received in all of them.
+        mender.Unit.HealUnit(5, mender, mend);
+        panel.ChangeStatType(StatsPanel.StatTypes.Healing);
+        panel.SetCurrentStat(mender);
+        Assert.Equal(5, panel.AllStats.Single(stat => stat.Hero == mender).Value);
+        Assert.Equal(45, Assert.Single(panel.Breakdown).Value);
+
+        void Strike(int sources)
+        {
+            for (var i = 0; i < sources; i++) Attack.Resolve(foe, 10 + i, DamageTypes.Magic, source: new object(), hero);
+            panel.SetCurrentStat(hero);
+        }
+    }
+
+    [Fact]
     public void TheInspectorFollowsItsUnitAndMovesOnWhenItDies()
     {
         var (hero, foe) = (_fight.Hero(), _fight.Foe());

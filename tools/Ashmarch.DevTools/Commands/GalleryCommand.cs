@@ -10,10 +10,13 @@ sealed class GalleryCommand : Command
     readonly Option<string> _only =
         new("--only") { Description = "Takes only the shots whose names contain this.", DefaultValueFactory = _ => "" };
 
+    readonly Option<bool> _tips = new("--tips") { Description = "Also opens every tooltip and reports those that hide what matters." };
+
     public GalleryCommand() : base("gallery", "Opens each screen in a prepared state, saves it as a PNG and proofreads it.")
     {
         Add(_out);
         Add(_only);
+        Add(_tips);
         Add(LaunchOptions.Window);
         SetAction(Run);
     }
@@ -28,14 +31,14 @@ sealed class GalleryCommand : Command
             return 1;
         }
 
-        var folder = options.GetRequiredValue(_out);
+        var (folder, checksTips) = (options.GetRequiredValue(_out), options.GetValue(_tips));
         folder.Create();
         List<string> faults = [];
         HashSet<Type> pictured = [];
         var exitCode = Studio.Open(options.GetValue(LaunchOptions.Window), studio =>
         {
             faults.AddRange(Misprints.Overlooked(studio).Select(flaw => $"The proofreader no longer notices a text that is {flaw}."));
-            foreach (var script in scripts) faults.AddRange(Take(studio, script, folder, pictured));
+            foreach (var script in scripts) faults.AddRange(Take(studio, script, folder, pictured, checksTips));
             if (options.GetValue(_only) == "")
                 faults.AddRange(ViewCatalogue.PanelTypes.Except(pictured).Select(panel => $"No shot shows {panel.Name}."));
         });
@@ -44,7 +47,7 @@ sealed class GalleryCommand : Command
     }
 
     /// <returns>The faults found.</returns>
-    static List<string> Take(Studio studio, ShotScript script, DirectoryInfo folder, HashSet<Type> pictured)
+    static List<string> Take(Studio studio, ShotScript script, DirectoryInfo folder, HashSet<Type> pictured, bool checksTips)
     {
         try
         {
@@ -52,6 +55,7 @@ sealed class GalleryCommand : Command
             script.Prepare(shot);
             shot.Save();
             pictured.UnionWith(shot.Pictured);
+            if (checksTips && !script.IsContactSheet) shot.Faults.AddRange(TipCheck.Read(shot).Select(fault => $"{script.Name}: {fault}"));
             return shot.Faults;
         }
         catch (Exception exception)

@@ -31,6 +31,13 @@ static class BattleShots
         shot.Play(seconds: 0.68f);
     }
 
+    /// <summary>A hero in every cell, in full armour, waiting for the fight.</summary>
+    public static void FullField(Shot shot)
+    {
+        StagedFight.Party(shot.Scene, StageNames.Plains, Cell.All.Count, level: 12);
+        shot.Play(seconds: 2);
+    }
+
     public static void Crowd(Shot shot)
     {
         StagedFight.Crowd(shot.Scene);

@@ -20,6 +20,13 @@ static class RoomShots
         scene.ReviveOffer.Show();
     }
 
+    /// <summary>The offer of an ad explained, beside the button that pays with a soul stone.</summary>
+    public static void ReviveAdTip(Shot shot)
+    {
+        Revive(shot);
+        shot.Hover("Other dimension revive (Ad)");
+    }
+
     /// <summary>Every screen that lists the heroes, with one in each cell of the field.</summary>
     public static void FullParty(Shot shot)
     {

@@ -4,6 +4,13 @@ static class ShellShots
 {
     public static void MainMenu(Shot shot) => shot.Play(seconds: 0.5f);
 
+    /// <summary>The blood coins explained, between the other two currencies.</summary>
+    public static void MainMenuWealthTip(Shot shot)
+    {
+        shot.Play(seconds: 0.5f);
+        shot.Hover("5");
+    }
+
     public static void ModeChoice(Shot shot) => shot.Click("New run");
 
     public static void Settings(Shot shot)

@@ -29,6 +29,13 @@ static class TeamShots
 
     public static void PanelChooserEpic(Shot shot) => Chooser(shot, tier: 3);
 
+    /// <summary>A guideline of the first panel explained, above the buttons that choose the panels.</summary>
+    public static void PanelChooserTip(Shot shot)
+    {
+        Chooser(shot, tier: 1);
+        shot.Hover("Nothing Sticks");
+    }
+
     public static void GuidelinesHelp(Shot shot)
     {
         Bare(shot).UI.ShowTeamPanel();
