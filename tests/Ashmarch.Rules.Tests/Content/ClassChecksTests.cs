@@ -20,6 +20,7 @@ public sealed class ClassChecksTests
     [InlineData("abilities/priest.yaml", "Draws <i> times from the abilities of all allies but the caster", "Cuts the cooldown of another ally", "says \"another ally\" but targets AllAllies")]
     [InlineData("abilities/archer.yaml", @"(HawkRow, AbilityValue: [\d.]+, DescriptionBase:) "".*""", @"$1 ""Also applies to the middle row.""", "says \"row\": a row runs across the columns")]
     [InlineData("items/6-offhands.yaml", @"(- ID: 86\n  Name:) .*", "$1 The Unfallen Gate", "(The Unfallen Gate): begins with an article")]
+    [InlineData("items/8-armor.yaml", "Hits on the back and middle columns", "Hits on the back and middle rows", "says \"rows\": the ranks from back to front are columns")]
     [InlineData("abilities/silver-tongue.yaml", @"(AbilityName: ArgumentEnder\n  Name:) .*", "$1 The Last Word", "(ArgumentEnder): begins with an article")]
     [InlineData("abilities/pilgrim.yaml", "it turns to the most wounded and heals it", "it heals", "heals the most wounded ally, so it must say so")]
     [InlineData("abilities/mystic.yaml", "MagicDamageScaling: 1", "MagicDamageScaling: 0", "multiplies <i> in its description but has no magic scaling")]

@@ -79,7 +79,7 @@ static class ClassChecks
     static readonly Regex ShareOfAll = Words(@"up to [^.]*\bof all (enemies|allies)");
 
     /// <summary>The columns stand one behind the other and a row runs across them; the game has no lanes. "In a row" is no place.</summary>
-    static readonly Regex RowWords = Words(@"(?<!\bin a )rows?|lanes?");
+    public static readonly Regex RowWords = Words(@"(?<!\bin a )rows?|lanes?");
 
     /// <summary>How a description says that magic scaling adds a share of magic damage or healing power.</summary>
     static readonly Dictionary<float, string> ScalingShares = new() { [1f] = "", [0.5f] = "half of " };

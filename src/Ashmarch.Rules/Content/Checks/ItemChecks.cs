@@ -53,6 +53,12 @@ static class ItemChecks
         Require(item.PDamage * item.PDefense == 0 && item.MDamage * item.Mdefense == 0, "has damage and defence of one school");
         Require(item.Enchantments.All(template => template.Values.X <= template.Values.Y), "an enchantment's range is inverted");
         Require(!item.IsEquipment || !ContentChecks.LeadingArticle.IsMatch(item.Name), "begins with an article, which would follow \"Ancient\"");
+        string[] texts = [item.Description, item.SpecialDescription, item.SpecialDescriptionUpgraded, item.SpecialDescriptionUpgrade];
+        foreach (var text in texts)
+        {
+            var says = ClassChecks.RowWords.Match(text);
+            Require(!says.Success, $"says \"{says.Value}\": the ranks from back to front are columns, and no item reaches a row");
+        }
 
         if (item.ItemType == ItemTypes.TriggerRune)
             Require(item.TriggerRunePower.Length == Enum.GetValues<Rarities>().Length, "needs a trigger power for each rarity");
