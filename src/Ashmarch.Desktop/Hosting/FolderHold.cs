@@ -30,10 +30,12 @@ public sealed class FolderHold : IDisposable
             return Refused($"The data folder '{folder}' cannot be made. {error.Message}");
         }
 
-        // Opened for no one else, which the system turns into a lock of the file that vanishes with the process.
+        // Opened for no one else, which the system turns into a lock of the file that vanishes with the process. A lock file that
+        // may only be read, on a disk that takes no writes say, still takes a lock when it is opened for reading; only when that
+        // fails too does another copy hold it.
         var path = Path.Combine(folder, FileName);
-        return Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, folder)
-            ?? Open(path, FileMode.Open, FileAccess.Read, folder)
+        return Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, folder, isLastTry: false)
+            ?? Open(path, FileMode.Open, FileAccess.Read, folder, isLastTry: true)
             // A folder that the game may not write in cannot be written by a second copy either; each launch tells what it
             // cannot save.
             ?? new FolderHold(null, null);
@@ -43,14 +45,14 @@ public sealed class FolderHold : IDisposable
 
     static FolderHold Refused(string why) => new(null, why);
 
-    /// <summary>Null when the lock file cannot be opened so: a lock file that may only be read still takes a lock.</summary>
-    static FolderHold? Open(string path, FileMode mode, FileAccess access, string folder)
+    /// <summary>Null when the lock file cannot be opened so.</summary>
+    static FolderHold? Open(string path, FileMode mode, FileAccess access, string folder, bool isLastTry)
     {
         try
         {
             return new FolderHold(new FileStream(path, mode, access, FileShare.None), null);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException) when (isLastTry && File.Exists(path))
         {
             return Refused($"Ashmarch is already running on the data folder '{folder}'. Play on in that window, or close it and "
                 + "start the game again. This copy has changed nothing.");

@@ -129,6 +129,9 @@ public class SaveFormatTests
         var now = table.ToList();
 
         Assert.Empty(pinned.Except(now));
+
+        // A table with no line pinned would take any order of its entries.
+        Assert.Equal(now.Select(line => numberOf(line).Table).Distinct().Order(), pinned.Select(line => numberOf(line).Table).Distinct().Order());
         var newcomers = now.Except(pinned).ToList();
         Assert.All(newcomers, line => Assert.True(
             LastPinned(numberOf(line).Table) < numberOf(line).Number, $"{line[..line.IndexOf('=')]} stands among stored numbers"));
