@@ -40,6 +40,12 @@ public sealed class Game
     /// <summary>Messages that the player has yet to be shown, such as a failed save.</summary>
     public Queue<string> Notices { get; } = [];
 
+    /// <summary>
+    /// The player whose cloud copy another device wrote after this one read it, and who has not loaded it yet. It outlasts the
+    /// scene, so that a return to the menu does not write over that copy unseen.
+    /// </summary>
+    internal string? CloudChangedElsewhereFor { get; set; }
+
     public Scene Scene { get; private set; } = null!;
 
     /// <summary>The scene's game time with the part of a step that is still owed, so that animations run smoothly at any speed.</summary>

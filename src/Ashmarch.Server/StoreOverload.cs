@@ -97,6 +97,8 @@ sealed class StoreOverload(ILogger<StoreOverload> log, TimeProvider time)
             },
             (_, last) =>
             {
+                // Either delegate may run more than once when faults come together; only the run that is kept may log.
+                repeats = -1;
                 if (now - last.At < LogEvery) return last with { Repeats = last.Repeats + 1 };
 
                 repeats = last.Repeats;

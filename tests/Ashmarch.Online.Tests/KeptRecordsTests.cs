@@ -39,4 +39,19 @@ public sealed class KeptRecordsTests(PostgresCluster postgres) : IClassFixture<P
         Assert.Equal([1], await ScoresAsync("Silver_30", "ada"));
         Assert.Equal([30], await ScoresAsync(Board, crows.UserId));
     }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task APlayersNewestRecordStaysWhateverItsScoreSoThatItStandsForThemOnceTheBetterOnesAreOld(Engine engine)
+    {
+        using var store = await SqlStore.OpenAsync(engine == Engine.Sqlite
+            ? Database.OpenSqlite(_folder["store.db"])
+            : PostgresDatabase.Open(postgres.CreateDatabase()));
+        foreach (var (score, timestamp) in new[] { (1900L, 600L), (1800, 610), (1700, 620), (1600, 630), (1500, 640), (400, 650) })
+        {
+            await store.Boards.PushAsync(Board, Record("ada", score, timestamp));
+            await store.Boards.KeepBestAsync(Board, "ada", most: 3, since: 500);
+        }
+
+        Assert.Equal([1900, 1800, 400], (await store.Boards.GetUserRecordsAsync(Board, "ada")).Select(entry => entry.Position.Score));
+    }
 }

@@ -24,8 +24,10 @@ public sealed class SqlBoards(Database database) : IBoardStore
         : Task.FromException(new ArgumentException("Not a league record.", nameof(record)));
 
     /// <summary>
-    /// Deletes the uploads of <paramref name="userId"/> on <paramref name="board"/> beyond its <paramref name="most"/> best:
-    /// those uploaded after <paramref name="since"/> count before older ones, which no reader's window takes any more.
+    /// Deletes the uploads of <paramref name="userId"/> on <paramref name="board"/> beyond its <paramref name="most"/> best. The
+    /// newest comes first whatever its score, since it stays in the readers' windows the longest: once the better ones are too
+    /// old, it still stands for the player. Then those uploaded after <paramref name="since"/> count before older ones, which no
+    /// reader's window takes any more.
     /// </summary>
     public Task KeepBestAsync(string board, string userId, int most, long since) => database.ExecuteAsync(
         """
@@ -33,7 +35,13 @@ public sealed class SqlBoards(Database database) : IBoardStore
         WHERE board = @board AND user_id = @userId AND uploaded_at IS NOT NULL AND id NOT IN (
             SELECT id FROM records
             WHERE board = @board AND user_id = @userId AND uploaded_at IS NOT NULL
-            ORDER BY CASE WHEN uploaded_at > @since THEN 0 ELSE 1 END, score DESC, id DESC
+            ORDER BY
+                CASE
+                    WHEN id = (SELECT MAX(id) FROM records WHERE board = @board AND user_id = @userId AND uploaded_at IS NOT NULL) THEN 0
+                    WHEN uploaded_at > @since THEN 1
+                    ELSE 2
+                END,
+                score DESC, id DESC
             LIMIT @most)
         """,
         new { board, userId, most, since });

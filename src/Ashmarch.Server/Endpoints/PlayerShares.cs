@@ -13,8 +13,8 @@ namespace Ashmarch.Server.Endpoints;
 sealed class PlayerShares : IDisposable
 {
     /// <summary>
-    /// The records that one player keeps on a board. Their best is the one shown; the others stand in for it once it is older
-    /// than the window that the game reads.
+    /// The records that one player keeps on a board. Their best is the one shown; the others, the newest always among them,
+    /// stand in for it once it is older than the window that the game reads.
     /// </summary>
     public const int MostRecordsPerBoard = 5;
 

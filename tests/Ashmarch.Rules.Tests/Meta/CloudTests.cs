@@ -65,6 +65,9 @@ public sealed class CloudTests
         var written = _online.WrittenProfiles.Count;
         game.Scene.Settings.Show();
         Assert.Equal(SaveStates.ChangedElsewhere, AfterACoin(game));
+        game.ReloadScene();
+        game.Run(1f);
+        Assert.Equal(SaveStates.ChangedElsewhere, AfterACoin(game));
         Assert.Equal(written, _online.WrittenProfiles.Count);
 
         if (load) game.Scene.CloudSave.LoadBtnClicked();

@@ -17,9 +17,6 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
     string? _readFor;
 
     bool _uploadOwed;
-
-    /// <summary>An upload was refused because another device had written the copy; the copy read since is that one.</summary>
-    bool _changedElsewhere;
     int _latestRequest;
 
     public event Action? OnSaveStateChanged;
@@ -73,7 +70,7 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
         }
 
         Scene.Account.LoadData(_copy.ToPlayerData());
-        _changedElsewhere = false;
+        ChangedElsewhereFor = null;
         CanLoad = false;
         Message = "LOADED!";
     }
@@ -98,16 +95,25 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
     {
         Forget();
         _uploadOwed = false;
-        _changedElsewhere = false;
+        ChangedElsewhereFor = null;
         _latestRequest++;
         Enter(SaveStates.UserNotLoggedIn);
+    }
+
+    /// <summary>
+    /// The player for whom an upload was refused because another device had written the copy, so that the copy read since is
+    /// that one; it holds from scene to scene until the copy is loaded or written over.
+    /// </summary>
+    string? ChangedElsewhereFor
+    {
+        get => Scene.Game.CloudChangedElsewhereFor;
+        set => Scene.Game.CloudChangedElsewhereFor = value;
     }
 
     void Forget() => (_copy, _readFor) = (null, null);
 
     void Read(string user)
     {
-        if (_readFor != user && _readFor is not null) _changedElsewhere = false;
         Forget();
         Enter(SaveStates.Loading);
         var read = Profiles.ReadAsync(user);
@@ -124,14 +130,14 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
         }
 
         _readFor = user;
-        Enter(_copy is null ? SaveStates.NoCopyYet : _changedElsewhere ? SaveStates.ChangedElsewhere : SaveStates.Loaded);
+        Enter(_copy is null ? SaveStates.NoCopyYet : ChangedElsewhereFor == user ? SaveStates.ChangedElsewhere : SaveStates.Loaded);
         if (_uploadOwed) Upload(user);
     }
 
     void Upload(string user)
     {
         _uploadOwed = false;
-        if (_changedElsewhere && _copy is not null ? Unlocks >= Scene.Account.Unlocks : Unlocks > Scene.Account.Unlocks) return;
+        if (ChangedElsewhereFor == user && _copy is not null ? Unlocks >= Scene.Account.Unlocks : Unlocks > Scene.Account.Unlocks) return;
 
         var copy = CloudSaveData.From(Scene.Account.ToPlayerData(), Scene.GameServices.CurrentUserName, user);
         Enter(SaveStates.Saving);
@@ -140,14 +146,14 @@ public sealed class CloudSaveManager(Scene scene) : Component(scene)
         void Uploaded()
         {
             _copy = copy;
-            _changedElsewhere = false;
+            ChangedElsewhereFor = null;
             Enter(SaveStates.Saved);
         }
 
         // The player is shown the other device's copy and chooses, as with a copy that has more unlocks.
         void ChangedElsewhere()
         {
-            _changedElsewhere = true;
+            ChangedElsewhereFor = user;
             Read(user);
         }
     }
