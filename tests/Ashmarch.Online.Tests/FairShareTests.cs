@@ -12,32 +12,9 @@ using static Ashmarch.Online.Tests.Records;
 namespace Ashmarch.Online.Tests;
 
 /// <summary>One player, or one stranger, against everyone else on a shared server.</summary>
-public sealed class FairShareTests : IAsyncLifetime
+public sealed class FairShareTests() : LoopbackServer(new RateLimits(Requests: 100_000, Passwords: 1000))
 {
     const string Bronze = "Bronze_30";
-    const string Password = "correct horse";
-
-    readonly TempFolder _folder = new();
-    readonly List<IDisposable> _clients = [];
-    SqlStore _store = null!;
-    WebApplication _server = null!;
-
-    Uri Address => new(_server.Urls.Single());
-
-    public async Task InitializeAsync()
-    {
-        _store = await SqlStore.OpenAsync(Database.OpenSqlite(_folder["server.db"]));
-        _server = GameServer.Create(_store, "http://127.0.0.1:0", new RateLimits(Requests: 100_000, Passwords: 1000));
-        await _server.StartAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _clients.ForEach(client => client.Dispose());
-        await _server.DisposeAsync();
-        _store.Dispose();
-        _folder.Dispose();
-    }
 
     [Fact]
     public async Task OnePlayerPushingTopScoresKeepsAFewPlacesAndOthersStayOnTheFirstPage()
@@ -49,7 +26,7 @@ public sealed class FairShareTests : IAsyncLifetime
 
         // Ada's best records of long ago stand in no reader's window, and go before her newer ones.
         var longAgo = Now - 40L * 24 * 3600;
-        for (var old = 0; old < 3; old++) await _store.Boards.PushAsync(Bronze, Record(adaId, 1896, longAgo, "Ada"));
+        for (var old = 0; old < 3; old++) await Store.Boards.PushAsync(Bronze, Record(adaId, 1896, longAgo, "Ada"));
 
         var answers = new List<HttpStatusCode>();
         string? retryAfter = null;
@@ -78,7 +55,7 @@ public sealed class FairShareTests : IAsyncLifetime
     public async Task SlowReadersOfLargePagesHoldABoundedShareOfMemory()
     {
         var team = new JsonObject { ["name"] = new string('y', 29_000) }.ToJsonString();
-        for (var user = 0; user < 150; user++) await _store.Boards.PushAsync(Bronze, Record($"u{user}", 1000 + user, Now, $"p{user}", team));
+        for (var user = 0; user < 150; user++) await Store.Boards.PushAsync(Bronze, Record($"u{user}", 1000 + user, Now, $"p{user}", team));
 
         // Each asks under its own window, so that none is served what another was, and takes nothing of its answer.
         var readers = new List<Socket>();
@@ -134,22 +111,6 @@ public sealed class FairShareTests : IAsyncLifetime
         using var elsewhere = await PostAsync("sign-in", $$"""{"Name":"Ada","Password":"{{Password}}"}""", from: "127.0.0.99");
         Assert.Equal(HttpStatusCode.TooManyRequests, elsewhere.StatusCode);
     }
-
-    HttpOnlineServices Connect(string device)
-    {
-        var client = new HttpOnlineServices(Address, new TokenFile(_folder[device]), Device.Patience);
-        _clients.Add(client);
-        return client;
-    }
-
-    async Task<HttpOnlineServices> RegisterAsync(string name)
-    {
-        var client = Connect(name);
-        Assert.Equal(SignInStatus.Success, await client.SignIn.RegisterAsync(new(name, Password)));
-        return client;
-    }
-
-    string TokenOf(string device) => new TokenFile(_folder[device]).Read(Address)!;
 
     /// <param name="from">The loopback address to send from, as another machine would.</param>
     async Task<HttpResponseMessage> PostAsync(string path, string body, string? token = null, string from = "127.0.0.1")

@@ -13,33 +13,10 @@ using static Ashmarch.Online.Tests.Records;
 
 namespace Ashmarch.Online.Tests;
 
-public sealed class ServerTests : IAsyncLifetime
+public sealed class ServerTests() : LoopbackServer(new RateLimits(Passwords: PasswordTries), busySeconds: 1)
 {
-    const string Password = "correct horse";
     const string RecordsPath = $"boards/{Board}/records";
     const int PasswordTries = 6;
-
-    readonly TempFolder _folder = new();
-    readonly List<IDisposable> _clients = [];
-    SqlStore _store = null!;
-    WebApplication _server = null!;
-
-    Uri Address => new(_server.Urls.Single());
-
-    public async Task InitializeAsync()
-    {
-        _store = await SqlStore.OpenAsync(Database.OpenSqlite(_folder["server.db"], busySeconds: 1));
-        _server = GameServer.Create(_store, "http://127.0.0.1:0", new RateLimits(Passwords: PasswordTries));
-        await _server.StartAsync();
-    }
-
-    public async Task DisposeAsync()
-    {
-        _clients.ForEach(client => client.Dispose());
-        await _server.DisposeAsync();
-        _store.Dispose();
-        _folder.Dispose();
-    }
 
     [Fact]
     public async Task ASignInIsRememberedPrivatelyAndTheDatabaseHoldsNoSecret()
@@ -51,11 +28,11 @@ public sealed class ServerTests : IAsyncLifetime
         Assert.Equal(ada.SignIn.Player, restarted.Player);
         Assert.Equal(SignInStatus.SignedOut, await Connect("stranger").SignIn.SignInSilentlyAsync());
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(_folder["Ada"]));
-        Assert.Null(new TokenFile(_folder["Ada"]).Read(new Uri("https://elsewhere.invalid/")));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Folder["Ada"]));
+        Assert.Null(new TokenFile(Folder["Ada"]).Read(new Uri("https://elsewhere.invalid/")));
 
-        _store.Dispose();
-        var stored = string.Concat(Directory.GetFiles(_folder.Path, "server.db*").Select(File.ReadAllText));
+        Store.Dispose();
+        var stored = string.Concat(Directory.GetFiles(Folder.Path, "server.db*").Select(File.ReadAllText));
         Assert.Contains(ada.SignIn.Player!.UserId, stored);
         Assert.DoesNotContain(Password, stored);
         Assert.DoesNotContain(TokenOf("Ada"), stored);
@@ -118,7 +95,7 @@ public sealed class ServerTests : IAsyncLifetime
     public async Task NoPasswordOrTokenGoesOverPlainHttpToAnotherMachine()
     {
         var remoteAddress = new Uri("http://boards.invalid/");
-        var tokenFile = new TokenFile(_folder["token"]);
+        var tokenFile = new TokenFile(Folder["token"]);
         Assert.True(tokenFile.TryWrite(remoteAddress, "issued earlier"));
         using var remote = new HttpOnlineServices(remoteAddress, tokenFile);
 
@@ -368,14 +345,14 @@ public sealed class ServerTests : IAsyncLifetime
     {
         var ada = await RegisterAsync("Ada");
         var address = Address.ToString();
-        await _server.DisposeAsync();
+        await Server.DisposeAsync();
 
         await Assert.ThrowsAsync<HttpRequestException>(() => ada.Profiles.ReadAsync(ada.SignIn.Player!.UserId));
         Assert.Equal(SignInStatus.Unreachable, await ada.SignIn.SignInSilentlyAsync());
         Assert.Null(ada.SignIn.Player);
 
-        _server = GameServer.Create(_store, address, new RateLimits());
-        await _server.StartAsync();
+        Server = GameServer.Create(Store, address, new RateLimits());
+        await Server.StartAsync();
         Assert.Equal(SignInStatus.Success, await ada.SignIn.SignInSilentlyAsync());
     }
 
@@ -386,7 +363,7 @@ public sealed class ServerTests : IAsyncLifetime
         var adaId = ada.SignIn.Player!.UserId;
         await ada.Profiles.WriteAsync(adaId, Json("""{"Runs":1}"""));
 
-        using (var otherProcess = new SqliteConnection($"Data Source={_folder["server.db"]};Pooling=False"))
+        using (var otherProcess = new SqliteConnection($"Data Source={Folder["server.db"]};Pooling=False"))
         {
             otherProcess.Open();
             otherProcess.Execute("BEGIN IMMEDIATE");
@@ -402,22 +379,6 @@ public sealed class ServerTests : IAsyncLifetime
         await ada.Profiles.WriteAsync(adaId, Json("""{"Runs":4}"""));
         Assert.Equal(4, (await ada.Profiles.ReadAsync(adaId))?["Runs"].Int32());
     }
-
-    HttpOnlineServices Connect(string device)
-    {
-        var client = new HttpOnlineServices(Address, new TokenFile(_folder[device]), Device.Patience);
-        _clients.Add(client);
-        return client;
-    }
-
-    async Task<HttpOnlineServices> RegisterAsync(string name)
-    {
-        var client = Connect(name);
-        Assert.Equal(SignInStatus.Success, await client.SignIn.RegisterAsync(new(name, Password)));
-        return client;
-    }
-
-    string TokenOf(string device) => new TokenFile(_folder[device]).Read(Address)!;
 
     Task<HttpStatusCode> SendAsync(string method, string path, string? body = null, string? token = null) =>
         SendContentAsync(method, path, body is null ? null : new StringContent(body, Encoding.UTF8, "application/json"), token);
