@@ -6,12 +6,7 @@ public class InventoryWindowTests
     public void AWeaponIsDraggedIntoTheBagAndFromThereOntoAHero()
     {
         var sword = ContentSource.Shipped.Load().Items[0].Name;
-        using var window = new GameWindow().Launch();
-        window.Click("New run");
-        window.Click("Start campaign");
-        window.Click("Fighter");
-        window.Click("Bag");
-        window.WaitForPanel<InventoryController>();
+        using var window = FighterWithTheBagOpen();
 
         window.Drag("Main Hand slot", "Free slot");
         window.Drag(sword, "Armor slot");
@@ -29,12 +24,7 @@ public class InventoryWindowTests
     {
         var bagSlots = ContentSource.Shipped.Load().Inventory.BagSlots;
         var sword = ContentSource.Shipped.Load().Items[0].Name;
-        using var window = new GameWindow().Launch();
-        window.Click("New run");
-        window.Click("Start campaign");
-        window.Click("Fighter");
-        window.Click("Bag");
-        window.WaitForPanel<InventoryController>();
+        using var window = FighterWithTheBagOpen();
 
         window.FlickDrag(window.Find("Main Hand slot"), window.Find("Free slot"));
         window.Find($"1 / {bagSlots}");
@@ -58,5 +48,26 @@ public class InventoryWindowTests
         window.PressEscape();
         window.Find("Map");
         Assert.DoesNotContain(window.Screen.Widgets, mark => mark.Name.Contains("new item"));
+    }
+
+    /// <summary>A new campaign's first hero, a Fighter, with the bag open.</summary>
+    static GameWindow FighterWithTheBagOpen()
+    {
+        var window = new GameWindow();
+        try
+        {
+            window.Launch();
+            window.Click("New run");
+            window.Click("Start campaign");
+            window.Click("Fighter");
+            window.Click("Bag");
+            window.WaitForPanel<InventoryController>();
+            return window;
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
     }
 }
