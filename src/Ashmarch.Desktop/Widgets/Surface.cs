@@ -16,7 +16,7 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     const float TipDelay = 0.2f;
     const float DragDistance = 10;
 
-    /// <summary>Larger than one thing on a panel: a list's row, a panel, the field.</summary>
+    /// <summary>Larger than one thing on a panel, as a panel or the field is both ways and a list's row is across.</summary>
     const float LargeElement = 420;
 
     readonly Layers _floating = new();
@@ -291,8 +291,8 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     }
 
     /// <summary>
-    /// What a tip should leave in sight: the controls and the tip owners on the layers that no panel covers, as far as the lists
-    /// around them show them. A dialog covers all that lies under it.
+    /// What a tip should leave in sight: the controls short of a whole panel, however wide, and the smaller tip owners, on the
+    /// layers that no panel covers, as far as the lists around them show them. A dialog covers all that lies under it.
     /// </summary>
     List<Box> Obstacles(Element owner)
     {
@@ -308,9 +308,9 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
             if (element.Frame == Frames.Window) found.Clear();
             var box = element.CanvasBox;
             if (element.ClipToBounds) clip = clip.Intersect(box);
-            if ((element.TakesPress || element.BuildTip != null) && !family.Contains(element)
-                && MathF.Max(box.Width, box.Height) <= LargeElement && clip.Intersect(box) is { Width: > 0, Height: > 0 } seen)
-                found.Add(seen);
+            var matters = element.TakesPress ? MathF.Min(box.Width, box.Height) <= LargeElement
+                : element.BuildTip != null && MathF.Max(box.Width, box.Height) <= LargeElement;
+            if (matters && !family.Contains(element) && clip.Intersect(box) is { Width: > 0, Height: > 0 } seen) found.Add(seen);
             foreach (var child in element.Elements) Visit(child, clip);
         }
     }

@@ -6,7 +6,7 @@ namespace Ashmarch.DevTools.Gallery;
 /// </summary>
 static class TipCheck
 {
-    /// <summary>A whole panel or the field, which a tip cannot help lying over.</summary>
+    /// <summary>Wider and taller than this, a whole panel or the field, which a tip cannot help lying over.</summary>
     const float LargeElement = 420;
 
     const int FramesToOpen = 6;
@@ -64,9 +64,14 @@ static class TipCheck
         return false;
     }
 
-    static bool IsObstacle(Element element, Element owner) =>
-        (element.IsControl || element.BuildTip != null) && MathF.Max(element.CanvasBox.Width, element.CanvasBox.Height) <= LargeElement
-        && !Contains(element, owner) && !Contains(owner, element);
+    /// <summary>A control short of a whole panel, as wide as a list's row or a menu's button may be, or a smaller tip owner.</summary>
+    static bool IsObstacle(Element element, Element owner)
+    {
+        var box = element.CanvasBox;
+        var matters = element.IsControl ? MathF.Min(box.Width, box.Height) <= LargeElement
+            : element.BuildTip != null && MathF.Max(box.Width, box.Height) <= LargeElement;
+        return matters && !Contains(element, owner) && !Contains(owner, element);
+    }
 
     static bool Contains(Element outer, Element inner)
     {

@@ -24,6 +24,13 @@ static class BattleShots
         shot.Play(seconds: 1);
     }
 
+    /// <summary>The team button explained, beside the reminder that calls for the panel.</summary>
+    public static void FormationWithAPanelToChooseTip(Shot shot)
+    {
+        FormationWithAPanelToChoose(shot);
+        shot.Hover("Team");
+    }
+
     public static void EarlyFight(Shot shot)
     {
         StagedFight.Party(shot.Scene, StageNames.Plains, size: 3, level: 1);

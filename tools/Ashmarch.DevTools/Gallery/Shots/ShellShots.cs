@@ -66,4 +66,14 @@ static class ShellShots
         shot.Settle();
         shot.Scene.UI.OpenPauseMenuPanel();
     }
+
+    /// <summary>The arcane coins explained, above the button that resumes the run.</summary>
+    public static void PauseMenuWealthTip(Shot shot)
+    {
+        shot.Scene.MainMenu.NormalRunBtn();
+        shot.Scene.CharacterSelect.CharacterSelected(0);
+        shot.Scene.UI.OpenPauseMenuPanel();
+        shot.Settle();
+        shot.Hover("100");
+    }
 }
