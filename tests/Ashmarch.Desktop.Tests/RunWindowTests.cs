@@ -57,12 +57,7 @@ public class RunWindowTests
         Hero(start).SkillPoints = 3;
         files.SaveRun(start);
 
-        window.Launch().Click("Continue");
-        window.WaitForPanel<MapPanel>();
-        window.PressEscape();
-        window.Click("Level up");
-        window.WaitForPanel<LevelUpPanel>();
-        window.Click(ability.Name);
+        ContinueToTheAbility(window, ability.Name);
         window.DoubleClick("Level up", 250);
         window.PressEscape();
         window.Click("Pause");
@@ -114,12 +109,7 @@ public class RunWindowTests
         while (!top.Guideline.IsMaxLevel) tab.UpgradeButtonClicked();
         scene.RunSave.SaveCurrentRun();
 
-        window.Launch().Click("Continue");
-        window.WaitForPanel<MapPanel>();
-        window.PressEscape();
-        window.Click("Level up");
-        window.WaitForPanel<LevelUpPanel>();
-        window.Click(ability.Name);
+        ContinueToTheAbility(window, ability.Name);
         window.Find("Ascension");
         Assert.DoesNotContain(window.Screen.Widgets, mark => mark.Name == "Ascend");
 
@@ -134,6 +124,17 @@ public class RunWindowTests
     /// <summary>
     /// A rich and mighty fighter one blow short of a level, with a fight and then a merchant on every road, however the content is tuned.
     /// </summary>
+    /// <summary>Continues the saved run and opens its hero's ability of that name on the level-up screen.</summary>
+    static void ContinueToTheAbility(GameWindow window, string ability)
+    {
+        window.Launch().Click("Continue");
+        window.WaitForPanel<MapPanel>();
+        window.PressEscape();
+        window.Click("Level up");
+        window.WaitForPanel<LevelUpPanel>();
+        window.Click(ability);
+    }
+
     static (SavedRunData Run, AbilityBase FirstAbility) PrepareRun()
     {
         var scene = new Rules.Game(ContentSource.Shipped.Load(), new GameEnvironment()).Scene;
