@@ -7,7 +7,7 @@ public class OnlineWindowTests
     {
         using var window = new GameWindow().Launch();
         window.Click("Settings");
-        Redeem(window);
+        window.Redeem(CodeDocument.Welcome.CodeString);
         window.Find("Success");
         window.Find("Success!");
         window.PressEscape();
@@ -18,14 +18,7 @@ public class OnlineWindowTests
         window.Click("Settings");
         window.Click("Load cloud save");
         window.Find("LOADED!");
-        Redeem(window);
+        window.Redeem(CodeDocument.Welcome.CodeString);
         window.Find("CodeAlreadyUsed");
-    }
-
-    static void Redeem(GameWindow window)
-    {
-        window.Click("Enter a code");
-        window.Type(CodeDocument.Welcome.CodeString);
-        window.Click("Use code");
     }
 }

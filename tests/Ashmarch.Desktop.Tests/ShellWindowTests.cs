@@ -117,9 +117,7 @@ public class ShellWindowTests
     {
         using var first = new GameWindow().Launch();
         first.Click("Settings");
-        first.Click("Enter a code");
-        first.Type(CodeDocument.Welcome.CodeString);
-        first.Click("Use code");
+        first.Redeem(CodeDocument.Welcome.CodeString);
         first.Find("Success");
         first.Find("Success!");
         var folder = Snapshot();
@@ -148,9 +146,7 @@ public class ShellWindowTests
     {
         using var window = new GameWindow().Launch();
         window.Click("Settings");
-        window.Click("Enter a code");
-        window.Type(CodeDocument.Welcome.CodeString);
-        window.Click("Use code");
+        window.Redeem(CodeDocument.Welcome.CodeString);
         window.Find("Success");
 
         // Nothing can be moved over a folder, so no save of the account reaches its file from now on.

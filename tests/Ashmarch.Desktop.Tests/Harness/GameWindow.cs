@@ -167,6 +167,14 @@ public sealed class GameWindow : IDisposable
 
     public void Type(string text) => SendAndWait("type", text);
 
+    /// <summary>Types a gift code into the open settings and sends it.</summary>
+    public void Redeem(string code)
+    {
+        Click("Enter a code");
+        Type(code);
+        Click("Use code");
+    }
+
     /// <param name="key">Its X11 name.</param>
     public void Press(string key) => SendAndWait("key", key);
 
