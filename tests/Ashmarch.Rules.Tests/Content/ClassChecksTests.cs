@@ -56,6 +56,8 @@ public sealed class ClassChecksTests
     [InlineData("Cleave", "Cuts two random enemies of the first column for <i>% of their maximum health.", "says \"two random enemies\" but targets FirstColumn")]
     [InlineData("ArcaneBolt", "Hits three random enemies for <i>% of magic damage.", "says \"three random enemies\" but targets RandomEnemy, one figure")]
     [InlineData("PowerStrike", "Strikes one random enemy for <i>% of physical damage.", "says \"random enemy\" but targets RandomMeleeEnemy")]
+    [InlineData("Taunt", "Forces random enemies of the first column to attack the caster, up to <i> of them.", "says \"first column\" but targets AllEnemies")]
+    [InlineData("Taunt", "Forces random enemies to attack the caster. It lasts 8 s, up to <i> of them.", "targets AllEnemies but its description does not say so")]
     [InlineData("ArcaneBolt", "Hits a random enemy and then <i> other enemies for <i>% of magic damage.", "says \"<i> other enemies\" but targets RandomEnemy, one figure")]
     public void ADescriptionSaysWhatTheTargetLineShows(string ability, string description, string problem) =>
         Assert.Contains(problem, Assert.Throws<ContentException>(Describe(ability, description).Load).Message);
@@ -70,6 +72,7 @@ public sealed class ClassChecksTests
     [InlineData("Taunt", "Forces up to <i> random enemies to attack the caster for 8 s.")]
     [InlineData("ShadowWrath", "Fires a bolt at each of <i> random enemies for <i> magic damage.")]
     [InlineData("Purify", "Lifts one debuff each from up to <i> random allies who have one.")]
+    [InlineData("Purify", "Lifts one debuff each from random allies who have one, up to <i> of them.")]
     [InlineData("HealingBeam", "Sends two rays, each to one random ally other than the caster, healing for <i> × 2 plus healing power.")]
     public void ADescriptionMayCountRandomOnesOfAllWhomTheLineNames(string ability, string description) =>
         Describe(ability, description).Load();

@@ -68,7 +68,8 @@ static class ClassChecks
 
     /// <summary>
     /// A share of all enemies or all allies told as a count of random ones, which says the same as the line's own words: "three random
-    /// enemies", "one random ally", "up to <i> random allies". A count of one is written out, with one figure.
+    /// enemies", "one random ally", "up to <i> random allies". A count of one is written out, with one figure. A value that may be 1
+    /// can follow in the same sentence, where it needs no plural: "random allies who have one, up to <i> of them".
     /// </summary>
     static readonly (TargetTypes Type, Regex Words)[] RandomShares =
     [
@@ -200,7 +201,7 @@ static class ClassChecks
         report.Require(saysSo, ability, $"targets {target} but its description does not say so");
 
         // Beyond the share, which is the line's own, the text must name no other line and count no other figures.
-        var rest = randomShare?.Replace(text, " ") ?? text;
+        var rest = randomShare?.Replace(text, share => $" {share.Groups["between"].Value} ") ?? text;
         foreach (var (_, words) in LineWords.Where(line => line.Words.ToString() != ownWords?.ToString()))
         {
             var says = words.Match(rest);
@@ -244,8 +245,12 @@ static class ClassChecks
         }
     }
 
-    static Regex RandomShare(string one, string several) =>
-        Words($@"one\s+random\s+{one}|(up\s+to\s+)?(two|three|four|five|six|seven|eight|nine|ten|(?!1\b)\d+|<i>)\s+random\s+{several}");
+    static Regex RandomShare(string one, string several)
+    {
+        const string Several = @"(two|three|four|five|six|seven|eight|nine|ten|(?!1\b)\d+|<i>)";
+        return Words($@"one\s+random\s+{one}|(up\s+to\s+)?{Several}\s+random\s+{several}"
+            + $@"|random\s+{several}(?<between>[^.]*?),\s+up\s+to\s+(one|{Several})\s+of\s+them");
+    }
 
     /// <summary>The pattern as whole words. A placeholder such as "<i>" counts as a word, which <c>\b</c> would not see beside a space.</summary>
     static Regex Words(string pattern) => new($@"(?<!\w)({pattern})(?!\w)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
