@@ -46,13 +46,43 @@ public sealed class ClassChecksTests
     [InlineData("Impale", "Runs through a lane of enemies for <i>% of physical damage.", "says \"lane\": a row runs across the columns")]
     [InlineData("Hawkeye", "Deals <i>% more damage to enemies in the back row.", "says \"row\": a row runs across the columns")]
     [InlineData("ShieldSlam", "Stuns a random melee enemy and up to <i> more.", "says \"up to\" but targets RandomMeleeEnemy, one figure")]
-    public void ADescriptionSaysWhatTheTargetLineShows(string ability, string description, string problem)
+    [InlineData("TripleShot", "Shoots random enemies for <i>% of physical damage each.", "targets AllEnemies but its description does not say so")]
+    [InlineData("TripleShot", "Shoots three random allies for <i>% of physical damage each.", "says \"three random allies\" but targets AllEnemies")]
+    [InlineData("Purify", "Lifts one debuff each from up to <i> random enemies.", "targets AllAllies but its description does not say so")]
+    [InlineData("RiteOfTheForgotten", "Hits 1 random enemy for <i>% of magic damage.", "says \"random enemy\" but targets AllEnemies")]
+    [InlineData("RiteOfTheForgotten", "Hits one random enemies for <i>% of magic damage.", "targets AllEnemies but its description does not say so")]
+    [InlineData("FuriousSwipe", "Strikes up to three random enemies and two more heroes for <i>% of physical damage each.", "says \"two more heroes\" but targets AllEnemies")]
+    [InlineData("FuriousSwipe", "Strikes one random enemy of the first column for <i>% of physical damage.", "says \"first column\" but targets AllEnemies")]
+    [InlineData("Cleave", "Cuts two random enemies of the first column for <i>% of their maximum health.", "says \"two random enemies\" but targets FirstColumn")]
+    [InlineData("ArcaneBolt", "Hits three random enemies for <i>% of magic damage.", "says \"three random enemies\" but targets RandomEnemy, one figure")]
+    [InlineData("PowerStrike", "Strikes one random enemy for <i>% of physical damage.", "says \"random enemy\" but targets RandomMeleeEnemy")]
+    [InlineData("Taunt", "Forces random enemies of the first column to attack the caster, up to <i> of them.", "says \"first column\" but targets AllEnemies")]
+    [InlineData("Taunt", "Forces random enemies to attack the caster. It lasts 8 s, up to <i> of them.", "targets AllEnemies but its description does not say so")]
+    [InlineData("ArcaneBolt", "Hits a random enemy and then <i> other enemies for <i>% of magic damage.", "says \"<i> other enemies\" but targets RandomEnemy, one figure")]
+    public void ADescriptionSaysWhatTheTargetLineShows(string ability, string description, string problem) =>
+        Assert.Contains(problem, Assert.Throws<ContentException>(Describe(ability, description).Load).Message);
+
+    /// <summary>A count of random ones tells a share of all enemies or all allies as well as the line's own words do.</summary>
+    [Theory]
+    [InlineData("TripleShot", "Shoots three random enemies for <i>% of physical damage each.")]
+    [InlineData("FuriousSwipe", "Strikes up to three random enemies once each for <i>% of physical damage.")]
+    [InlineData("RiteOfTheForgotten", "Hits one random enemy for <i>% of magic damage.")]
+    [InlineData("ArcaneBarrage", "Fires 5 darts, each at one random enemy, for <i>% of magic damage.")]
+    [InlineData("Infantuation", "Charms one random enemy and <i> more, who turn their abilities on their own side.")]
+    [InlineData("Taunt", "Forces up to <i> random enemies to attack the caster for 8 s.")]
+    [InlineData("ShadowWrath", "Fires a bolt at each of <i> random enemies for <i> magic damage.")]
+    [InlineData("Purify", "Lifts one debuff each from up to <i> random allies who have one.")]
+    [InlineData("Purify", "Lifts one debuff each from random allies who have one, up to <i> of them.")]
+    [InlineData("HealingBeam", "Sends two rays, each to one random ally other than the caster, healing for <i> × 2 plus healing power.")]
+    public void ADescriptionMayCountRandomOnesOfAllWhomTheLineNames(string ability, string description) =>
+        Describe(ability, description).Load();
+
+    static ContentSource Describe(string ability, string description)
     {
         var texts = ContentSource.ReadFolder(Path.Combine(AppContext.BaseDirectory, "content"));
-        var entry = new Regex($@"(- AbilityName: {ability}\n  Name: .*\n  Description:) .*");
+        var entry = new Regex($@"(- AbilityName: {ability}\n  Name: .*\n  Description:) (>-\n(    .*\n)+|.*)");
         var file = texts.Single(text => entry.IsMatch(text.Value)).Key;
-        texts[file] = entry.Replace(texts[file], $"$1 {description}");
-
-        Assert.Contains(problem, Assert.Throws<ContentException>(new ContentSource(texts).Load).Message);
+        texts[file] = entry.Replace(texts[file], $"$1 {description}\n");
+        return new ContentSource(texts);
     }
 }

@@ -66,6 +66,17 @@ static class ClassChecks
         (TargetTypes.TargetAndNeighbors, Words("neighbors")),
     ];
 
+    /// <summary>
+    /// A share of all enemies or all allies told as a count of random ones, which says the same as the line's own words: "three random
+    /// enemies", "one random ally", "up to <i> random allies". A count of one is written out, with one figure. A value that may be 1
+    /// can follow in the same sentence, where it needs no plural: "random allies who have one, up to <i> of them".
+    /// </summary>
+    static readonly (TargetTypes Type, Regex Words)[] RandomShares =
+    [
+        (TargetTypes.AllAllies, RandomShare("ally", "allies")),
+        (TargetTypes.AllEnemies, RandomShare("enemy", "enemies")),
+    ];
+
     /// <summary>The lines that name one figure, beside which no description may count several.</summary>
     static readonly TargetTypes[] OneFigure = [TargetTypes.RandomAlly, TargetTypes.RandomEnemy, TargetTypes.RandomMeleeEnemy, TargetTypes.Self];
 
@@ -185,15 +196,20 @@ static class ClassChecks
 
         var target = ability.TargetType;
         var ownWords = Array.Find(LineWords, line => line.Type == target).Words;
-        report.Require(ownWords?.IsMatch(text) ?? true, ability, $"targets {target} but its description does not say so");
+        var randomShare = Array.Find(RandomShares, line => line.Type == target).Words;
+        var saysSo = ownWords is null || ownWords.IsMatch(text) || randomShare?.IsMatch(text) == true;
+        report.Require(saysSo, ability, $"targets {target} but its description does not say so");
+
+        // Beyond the share, which is the line's own, the text must name no other line and count no other figures.
+        var rest = randomShare?.Replace(text, share => $" {share.Groups["between"].Value} ") ?? text;
         foreach (var (_, words) in LineWords.Where(line => line.Words.ToString() != ownWords?.ToString()))
         {
-            var says = words.Match(text);
+            var says = words.Match(rest);
             report.Require(!says.Success, ability, $"says \"{says.Value}\" but targets {target}");
         }
 
-        var count = FigureCount.Match(text);
-        var upTo = UpTo.Match(text);
+        var count = FigureCount.Match(rest);
+        var upTo = UpTo.Match(rest);
         if (OneFigure.Contains(target))
         {
             report.Require(!count.Success, ability, $"says \"{count.Value}\" but targets {target}, one figure");
@@ -202,7 +218,7 @@ static class ClassChecks
         else
         {
             report.Require(!count.Success, ability, $"says \"{count.Value}\" but targets {target}: count them as a share of whom it names");
-            report.Require(!upTo.Success || ShareOfAll.IsMatch(text), ability, $"says \"up to\" but not of all whom {target} names");
+            report.Require(!upTo.Success || ShareOfAll.IsMatch(rest), ability, $"says \"up to\" but not of all whom {target} names");
         }
 
         var turnsToTheWounded = ability.AbilityTypes.Any(tag => tag.Type == AbilityTypes.Healing) && AbilityEffects.OnOneTarget(ability.AbilityName) is not null;
@@ -229,7 +245,15 @@ static class ClassChecks
         }
     }
 
-    static Regex Words(string pattern) => new($@"\b({pattern})\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+    static Regex RandomShare(string one, string several)
+    {
+        const string Several = @"(two|three|four|five|six|seven|eight|nine|ten|(?!1\b)\d+|<i>)";
+        return Words($@"one\s+random\s+{one}|(up\s+to\s+)?{Several}\s+random\s+{several}"
+            + $@"|random\s+{several}(?<between>[^.]*?),\s+up\s+to\s+(one|{Several})\s+of\s+them");
+    }
+
+    /// <summary>The pattern as whole words. A placeholder such as "<i>" counts as a word, which <c>\b</c> would not see beside a space.</summary>
+    static Regex Words(string pattern) => new($@"(?<!\w)({pattern})(?!\w)", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
 
     static void CheckOwnership(AbilityBase ability, int classes, ContentReport report)
     {
