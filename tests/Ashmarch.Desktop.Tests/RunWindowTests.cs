@@ -86,6 +86,26 @@ public class RunWindowTests
         Assert.NotEqual(firstRoom, window.Find("Enter Fight").Box);
     }
 
+    [WindowFact]
+    public void AnAscensionShowsItsPriceAndWhyItMustWait()
+    {
+        using var window = new GameWindow();
+        var scene = new Rules.Game(ContentSource.Shipped.Load(), new GameEnvironment { Files = new DiskFileStore(window.DataFolder) }).Scene;
+        scene.MainMenu.NormalRunBtn();
+        scene.CharacterSelect.CharacterSelected(0);
+        var hero = scene.Units.GetUnits(UnitTypes.Friendly)[0].Unit;
+        var ability = hero.Abilities.First(held => AscendedPanel.HasOptions(held.Definition));
+        ability.Level = ability.PrimaryValues.Length;
+        hero.SkillPoints = AscendedPanel.Price - 1;
+        scene.RunSave.SaveCurrentRun();
+
+        ContinueToTheAbility(window, ability.Name);
+
+        window.Find($"Level {ability.Level} of {ability.Level}. Ascending takes {AscendedPanel.Price} ability points.");
+        var ascend = window.Find("Ascend").Box;
+        Assert.Contains(window.Screen.Widgets, mark => mark.Name == $"{AscendedPanel.Price}" && ascend.Contains(mark.Box.Center));
+    }
+
     /// <summary>What is done and paid for no longer reads as something to do or to pay.</summary>
     [WindowFact]
     public void AnAscendedAbilityAndAGuidelineAtItsTopOfferNothingMore()

@@ -125,7 +125,7 @@ public class ShellWindowTests
         using var second = new GameWindow(first.DataFolder);
         second.LaunchRefused("is already running on the data folder");
         Assert.Equal(folder, Snapshot());
-        second.Quit();
+        second.Quit(tap: true);
         Assert.Equal(folder, Snapshot());
 
         first.Click("No screen shake");

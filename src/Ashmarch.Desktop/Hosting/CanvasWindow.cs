@@ -31,6 +31,8 @@ public abstract class CanvasWindow : Microsoft.Xna.Framework.Game
 
     protected Painter Painter { get; private set; } = null!;
 
+    protected Rectangle CanvasArea => Letterbox(GraphicsDevice.PresentationParameters.Bounds.Size);
+
     /// <summary>The largest area of the canvas's shape in the middle of a window.</summary>
     public static Rectangle Letterbox(Point window)
     {
@@ -50,4 +52,11 @@ public abstract class CanvasWindow : Microsoft.Xna.Framework.Game
     }
 
     protected override void UnloadContent() => Painter?.Dispose();
+
+    /// <summary>The pointer on the canvas, from a place in the window.</summary>
+    protected Pointer PointerAt(Point inWindow, bool isDown)
+    {
+        var area = CanvasArea;
+        return new Pointer((inWindow - area.Location).ToVector2() * Box.Canvas.Width / area.Width, isDown);
+    }
 }

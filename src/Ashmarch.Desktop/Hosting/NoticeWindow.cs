@@ -4,11 +4,18 @@ using Microsoft.Xna.Framework.Input;
 namespace Ashmarch.Desktop.Hosting;
 
 /// <summary>Tells the player why the game cannot start, and closes. It reads no save and writes nothing.</summary>
-sealed class NoticeWindow(ArtLibrary art, Point? size, string notice, ScreenReport? report) : CanvasWindow(art, size)
+sealed class NoticeWindow : CanvasWindow
 {
+    readonly string _notice;
+    readonly ScreenReport? _report;
+    readonly MouseButtonWatch? _buttons;
     Surface _surface = null!;
 
-    Rectangle CanvasArea => Letterbox(GraphicsDevice.PresentationParameters.Bounds.Size);
+    public NoticeWindow(ArtLibrary art, Point? size, string notice, ScreenReport? report) : base(art, size)
+    {
+        (_notice, _report) = (notice, report);
+        _buttons = MouseButtonWatch.Start();
+    }
 
     protected override void LoadContent()
     {
@@ -19,16 +26,17 @@ sealed class NoticeWindow(ArtLibrary art, Point? size, string notice, ScreenRepo
         _surface.Content.SetChildren([
             Overlay(
                 Cover("title/backdrop"),
-                Dialog(() => "Ashmarch", null, PlainText(notice).Wide(1000), MainButton("Quit", Exit).Center())),
+                Dialog(() => "Ashmarch", null, PlainText(_notice).Wide(1000), MainButton("Quit", Exit).Center())),
         ]);
     }
 
+    // A tap can press and let go between two frames, so each change of the button is routed before the mouse as it is now.
     protected override void Update(GameTime gameTime)
     {
+        while (_buttons?.TryTake(out var change) == true) _surface.Route(PointerAt(change.Position, change.IsDown));
+
         var mouse = Mouse.GetState();
-        var area = CanvasArea;
-        var position = (mouse.Position - area.Location).ToVector2() * Box.Canvas.Width / area.Width;
-        _surface.Route(new Pointer(position, mouse.LeftButton == ButtonState.Pressed));
+        _surface.Route(PointerAt(mouse.Position, mouse.LeftButton == ButtonState.Pressed));
     }
 
     protected override void Draw(GameTime gameTime)
@@ -36,11 +44,12 @@ sealed class NoticeWindow(ArtLibrary art, Point? size, string notice, ScreenRepo
         GraphicsDevice.Clear(Color.Black);
         GraphicsDevice.Viewport = new Microsoft.Xna.Framework.Graphics.Viewport(CanvasArea);
         _surface.Draw((float)gameTime.ElapsedGameTime.TotalSeconds);
-        report?.Publish(_surface, !_surface.Painter.Textures.IsBehind, panels: [], _surface.Content.Landmarks(), CanvasArea);
+        _report?.Publish(_surface, !_surface.Painter.Textures.IsBehind, panels: [], _surface.Content.Landmarks(), CanvasArea);
     }
 
     protected override void UnloadContent()
     {
+        _buttons?.Dispose();
         _surface?.Dispose();
         base.UnloadContent();
     }

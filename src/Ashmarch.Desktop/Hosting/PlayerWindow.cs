@@ -33,8 +33,6 @@ sealed class PlayerWindow : CanvasWindow, IApplication
         Deactivated += (_, _) => _isInBackground = true;
     }
 
-    Rectangle CanvasArea => Letterbox(GraphicsDevice.PresentationParameters.Bounds.Size);
-
     public void Quit() => Exit();
 
     public void OpenLink(Uri link) => Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
@@ -103,11 +101,5 @@ sealed class PlayerWindow : CanvasWindow, IApplication
         var notches = (mouse.ScrollWheelValue - _wheel) / WheelNotch;
         _wheel = mouse.ScrollWheelValue;
         _screens.Point(PointerAt(mouse.Position, mouse.LeftButton == ButtonState.Pressed) with { Wheel = notches });
-    }
-
-    Pointer PointerAt(Point inWindow, bool isDown)
-    {
-        var area = CanvasArea;
-        return new Pointer((inWindow - area.Location).ToVector2() * Box.Canvas.Width / area.Width, isDown);
     }
 }

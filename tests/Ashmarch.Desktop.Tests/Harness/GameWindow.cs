@@ -180,12 +180,21 @@ public sealed class GameWindow : IDisposable
 
     public void PressEscape() => Press("Escape");
 
-    /// <summary>Leaves by the main menu's button.</summary>
-    public void Quit()
+    /// <summary>Leaves by the button named Quit.</summary>
+    /// <param name="tap">Presses and lets go faster than a frame, as a touchpad's tap does.</param>
+    public void Quit(bool tap = false)
     {
         MoveTo(Find("Quit"));
-        SetButton(down: true);
-        Send("mouseup", "1");
+        if (tap)
+        {
+            Send("click", "1");
+        }
+        else
+        {
+            SetButton(down: true);
+            Send("mouseup", "1");
+        }
+
         Assert.True(_game!.WaitForExit(Patience), "The game did not quit.");
         Assert.Equal(0, _game.ExitCode);
     }

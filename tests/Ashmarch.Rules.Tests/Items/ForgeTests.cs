@@ -42,6 +42,23 @@ public class ForgeTests
         Assert.Equal((11, 4, sword), (hero.Unit.Agility, Spent, Forge.ActionSlot.CurrentItem));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(false, 9, 5)]
+    [InlineData(true, 9, 10)]
+    public void ReforgingTakesNothingForAnItemItCannotChange(bool changes, params int[] values)
+    {
+        var staff = _shop.Weapon(WeaponTypes.Staff);
+        staff.Enchantments = [.. values.Select(value => new Enchantment(EnchantmentTypes.Intellect, value))];
+        _shop.Hero(staff);
+        _shop.Dice.Share = 0f;
+
+        Work(ForgeActions.Reforge, staff);
+
+        Assert.Equal(changes ? 4 : 0, Spent);
+        if (!changes) Assert.Equal(values, staff.Enchantments.Select(enchantment => enchantment.Value));
+    }
+
     [Fact]
     public void ASecondSocketKeepsTheGemInTheFirstAndAThirdIsNotPaidFor()
     {

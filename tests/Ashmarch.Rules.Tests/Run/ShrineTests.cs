@@ -31,6 +31,20 @@ public class ShrineTests
         Assert.Equal((5, 1 + hero.MaxHealth / 2), (camp.Gold, light.Heal.Patients[0].CurrentHealth));
     }
 
+    [Fact]
+    public void TheLightTakesNothingToHealTheUnhurtOrForRunesThatFindNoRoom()
+    {
+        var camp = new Camp(gold: 100, party: [Fighter]);
+        while (camp.Scene.Inventory.HasFreeSlot) camp.Scene.Inventory.AddItemToInventory(new Item(camp.Scene, Workshop.Base(ItemTypes.Gem)));
+        var light = Enter(camp, light: true).Light;
+
+        light.HealButtonClicked();
+        light.Heal.HealButtonClicked();
+        light.RandomRunesBtnClicked();
+
+        Assert.Equal((100, false), (camp.Gold, camp.Scene.RandomRunes.IsOpen));
+    }
+
     [Theory]
     [InlineData(39, 39, 2)]
     [InlineData(40, 0, 0)]
@@ -127,7 +141,7 @@ public class ShrineTests
     static ShrinesPanel Enter(Camp camp, bool light)
     {
         camp.Scene.Content.RoomSettings =
-            new RoomSettings { HealCost = 10, RemoveCursesCost = 10, RefundAPCost = 10, AddSubclassCost = 100 };
+            new RoomSettings { HealCost = 10, RemoveCursesCost = 10, RefundAPCost = 10, RandomRunesCost = 10, AddSubclassCost = 100 };
         camp.Unlock(UpgradeNames.ShrineOfLight, UpgradeNames.ShrineOfDarkness);
         var shrines = camp.Scene.Shrines;
         shrines.Show();

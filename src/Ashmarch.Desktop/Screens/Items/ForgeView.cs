@@ -57,17 +57,19 @@ sealed class ForgeView : View<ForgePanel>
         MainButton(recipe.Name, Model.ForgeAction).EnabledIf(() => Model.CanForge).Named("Work the item"),
         Row(
             Amount(Coins.Dust, () => -(Model.Cost ?? 0), isShort: () => Model.Cost > Scene.Inventory.CurrentForgeDust)
-                .VisibleIf(() => Model.CanClear),
+                .VisibleIf(() => Model.ItemQualifies),
             Spacer(),
             Button("Take it back", Model.ClearButton).EnabledIf(() => Model.CanClear)));
 
     string Status() =>
         Model.ActionSlot.CurrentItem is not { } item ? "Drag an item onto the anvil, from the bag or from a hero.".Colored(Palette.Muted)
-        : !Model.ItemQualifies ? "This work can do nothing for that item.".Colored(Palette.Bad)
+        : !Model.ItemQualifies ? WhyNot(item).Colored(Palette.Bad)
         : !Model.CanForge ? "Not enough forge dust.".Colored(Palette.Bad)
-        : Model.CurrentAction?.Action == ForgeActions.Reforge && item.Enchantments is []
-            ? "It has no enchantments to reroll.".Colored(Palette.Ember)
         : Model.CurrentAction?.Action == ForgeActions.IncRarity
             ? "The old item is lost with its level, gems and augmentation.".Colored(Palette.Ember)
         : item.Name;
+
+    string WhyNot(Item item) => Model.CurrentAction?.Action != ForgeActions.Reforge ? "This work can do nothing for that item."
+        : item.Enchantments is [] ? "It has no enchantments to reroll."
+        : "Its enchantments are too slight for the hammer to shift.";
 }

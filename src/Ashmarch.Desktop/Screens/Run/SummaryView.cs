@@ -2,7 +2,7 @@ namespace Ashmarch.Desktop.Screens.Run;
 
 sealed class SummaryView : View<SummaryPanel>
 {
-    protected override Element Build() => Window("The march is over",
+    protected override Element Build() => Window(Model.IsArenaRun ? "The arena falls quiet" : "The march is over",
         Row(
             Column(
                 Painting(IsVictory ? "rooms/victory" : "rooms/defeat").Grow(),

@@ -14,6 +14,12 @@ sealed class Reforging(Scene scene) : ForgeRecipe(scene, baseCost: 4, costPerTie
 
     internal override bool IsCandidate(Item item) => item.Definition.IsEquipment;
 
+    /// <summary>A fixed stat under ten has no room to move, so an item with nothing else would be paid for in vain.</summary>
+    internal override bool CanWork(Item item) => IsCandidate(item) && item.Enchantments.Any(CanShift);
+
+    static bool CanShift(Enchantment enchantment) =>
+        enchantment.RandomEnchantment || enchantment.Value / 10 != 0 || enchantment.Value != Math.Clamp(enchantment.Value, 1, GreatestValue);
+
     internal override Item Work(Item item) => Scene.Inventory.Rework(item, () =>
     {
         item.Enchantments = [.. item.Enchantments.Select(old => old.RandomEnchantment ? Redraw(old) : Nudge(old))];

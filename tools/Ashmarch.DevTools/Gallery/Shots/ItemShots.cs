@@ -67,6 +67,15 @@ static class ItemShots
         shot.Click("Work the item");
     }
 
+    public static void ForgeWithNothingToReroll(Shot shot)
+    {
+        var scene = Rich(shot);
+        scene.UI.OpenForgePanel();
+        shot.Click("Reforge");
+        scene.Forge.CandidateSlots[0].CurrentItem!.Enchantments = [];
+        scene.DragDrop.Drop(scene.Forge.CandidateSlots[0], scene.Forge.ActionSlot);
+    }
+
     public static void Runes(Shot shot) => Team(shot, heroes: 1).RandomRunes.Show();
 
     public static void Gems(Shot shot)

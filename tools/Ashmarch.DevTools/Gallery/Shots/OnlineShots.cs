@@ -60,6 +60,13 @@ static class OnlineShots
         shot.Scene.ArenaRoom.ShowArenaRoomPanel();
     }
 
+    public static void ArenaSummary(Shot shot)
+    {
+        ArenaSearching(shot);
+        shot.Scene.Flow.OpenSummaryPanel(0);
+        shot.Play(seconds: 0.5f);
+    }
+
     public static void ArenaFight(Shot shot)
     {
         ArenaSearching(shot);

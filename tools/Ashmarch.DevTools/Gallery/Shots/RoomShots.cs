@@ -139,6 +139,17 @@ static class RoomShots
         scene.SubclassSelect.UnitButtonClicked(0);
     }
 
+    public static void ShrinesWithNothingToDo(Shot shot)
+    {
+        var scene = Party(shot, heroes: 2);
+        while (scene.Inventory.HasFreeSlot) scene.Inventory.AddItemToInventory(scene.Items.CreateRuneOutOfBase());
+        scene.Upgrades.GetUpgrade(UpgradeNames.ShrineOfLight)?.Unlock();
+        scene.UI.OpenShrinePanel();
+        shot.Click("Shrine of Light");
+        shot.Save("light");
+        shot.Click("Heal the party");
+    }
+
     public static void Guild(Shot shot)
     {
         var scene = Party(shot, heroes: 1);

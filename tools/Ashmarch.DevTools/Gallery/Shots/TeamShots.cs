@@ -180,6 +180,14 @@ static class TeamShots
         shot.Click("Ascend");
     }
 
+    public static void AscensionShort(Shot shot)
+    {
+        SheetFull(shot);
+        shot.Scene.LevelUp.CurrentUnit!.SkillPoints = 1;
+        shot.Save("sheet");
+        shot.Click("Ascend");
+    }
+
     public static void ClassBranch(Shot shot)
     {
         foreach (var name in new[] { "Collection", "Classes", "Mystic", "Sorcerer", "Cinder Ball" }) shot.Click(name);

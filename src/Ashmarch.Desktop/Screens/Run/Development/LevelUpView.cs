@@ -107,8 +107,10 @@ sealed class LevelUpView : View<LevelUpPanel>
             MainButton(ability.Level == 0 ? "Learn" : "Level up", Model.IncreaseAbilityLevel).Large().Price(Coins.AbilityPoint, 1)
                 .Named("Level up")
                 .VisibleIf(() => Model.CanIncreaseAbilityLevel),
-            Button(() => ability.CurrentAscendedAbility is null ? "Ascend" : "Ascension", Model.ShowAscendedPanel).Large()
-                .WithPicture("ui/star").VisibleIf(() => Model.CanShowAscendedPanel));
+            Rebuild(() => ability.CurrentAscendedAbility is null, open => open
+                    ? Button("Ascend", Model.ShowAscendedPanel).Large().WithPicture("ui/star").Price(Coins.AbilityPoint, AscendedPanel.Price)
+                    : Button("Ascension", Model.ShowAscendedPanel).Large().WithPicture("ui/star"))
+                .VisibleIf(() => Model.CanShowAscendedPanel));
 
     /// <summary>Where the ability leads: its values level by level, and its ascensions or the one that it took.</summary>
     Stack Outlook(Ability ability, AscendedAbility? chosen) => Column(
@@ -125,7 +127,14 @@ sealed class LevelUpView : View<LevelUpPanel>
         if (ability.ClassAbility) return "Comes with the class, at full strength.";
 
         var level = ability.Level == 0 ? "Not learned" : $"Level {ability.Level} of {ability.PrimaryValues.Length}";
-        if (ability.IsMaxLevel || Model.CanRaise(ability)) return level;
+        if (ability.IsMaxLevel)
+        {
+            return LevelUpPanel.CanAscend(ability) && ability.CurrentAscendedAbility is null && Model.CurrentUnit?.SkillPoints < AscendedPanel.Price
+                ? $"{level}. Ascending takes {AscendedPanel.Price} ability points."
+                : level;
+        }
+
+        if (Model.CanRaise(ability)) return level;
 
         return Scene.Combat.InCombat ? $"{level}. Wait until the fight is over." : $"{level}. No points to spend.";
     }

@@ -7,7 +7,10 @@ abstract class ShrineServiceView<TPanel> : View<TPanel> where TPanel : Panel
 {
     protected const int FigureHeight = 200;
 
-    protected Layers Service(string title, string promise, Flow heroes, string whyEmpty, Button buy) => Window(title,
+    protected Layers Service(string title, string promise, Flow heroes, string whyEmpty, Button buy) =>
+        Service(title, () => promise, heroes, whyEmpty, buy);
+
+    protected Layers Service(string title, Func<string> promise, Flow heroes, string whyEmpty, Button buy) => Window(title,
         Text(promise).FontSize(26).Centered(),
         ScrollList(heroes.Gap(16).Pad(12).Center(), whyEmpty).Grow(),
         Row(Purse.Gold(Scene), Spacer(), Button("Back", Model.Dismiss).WithPicture("ui/back"), buy).Gap(20))
@@ -21,7 +24,10 @@ abstract class ShrineServiceView<TPanel> : View<TPanel> where TPanel : Panel
 
 sealed class ShrineHealView : ShrineServiceView<ShrineHealPanel>
 {
-    protected override Element Build() => Service("Heal the party", "The light gives every hero back half of its full health.",
+    protected override Element Build() => Service("Heal the party",
+        () => Model.AnyoneHurt || Model.Patients is []
+            ? "The light gives every hero back half of its full health."
+            : "Every hero is at full health. The light has nothing to mend.",
         Wrap().Each(() => Model.Patients, patient => HeroCard(patient.Hero, FigureHeight, Health(patient))), "Nobody is here to be healed.",
         MainButton("Heal", Model.HealButtonClicked).Price(Coins.Gold, Model.Cost).EnabledIf(() => Model.CanHeal));
 

@@ -30,7 +30,10 @@ abstract class ShrineView<TPanel> : View<TPanel> where TPanel : Panel
         Row(Painting(picture).Wide(640), Column(services).Gap(14).Grow()).Gap(24).Grow(),
         Row(Purse.Gold(Scene), Spacer(), Button("Back", Model.Dismiss).WithPicture("ui/back"))).Size(ShrinesView.Width, ShrinesView.Height);
 
-    protected Card Service(string name, string motif, string description, int price, Action open, Func<bool> isOffered) => Card(Row(
+    protected Card Service(string name, string motif, string description, int price, Action open, Func<bool> isOffered) =>
+        Service(name, motif, () => description, price, open, isOffered);
+
+    protected Card Service(string name, string motif, Func<string> description, int price, Action open, Func<bool> isOffered) => Card(Row(
             Image(motif, 96),
             Column(Heading(name), Text(description)).Gap(0).Align(Anchor.Left).Grow(),
             Amount(Coins.Gold, () => price, isShort: () => Scene.Inventory.CurrentGold < price).Center()).Gap(20).Grow())
@@ -46,8 +49,9 @@ sealed class ShrineOfLightView : ShrineView<ShrineOfLightPanel>
             Model.Prices.RemoveCursesCost, Model.RemoveCurseButtonClicked),
         Service("Unlearn abilities", "motifs/cycle-arrows", "One hero gets its ability points back.",
             Model.Prices.RefundAPCost, Model.RefundAPButtonClicked),
-        Service("Ask for runes", "motifs/rune-stone", "Three random runes, paid for at once.",
-            Model.Prices.RandomRunesCost, Model.RandomRunesBtnClicked));
+        Service("Ask for runes", "motifs/rune-stone",
+            () => Scene.Inventory.HasFreeSlot ? "Three random runes, paid for at once." : "The bag is full: the runes would be lost.",
+            Model.Prices.RandomRunesCost, Model.RandomRunesBtnClicked, () => Model.CanAskForRunes));
 
     Card Service(string name, string motif, string description, int price, Action open) =>
         Service(name, motif, description, price, open, () => Model.CanAfford(price));

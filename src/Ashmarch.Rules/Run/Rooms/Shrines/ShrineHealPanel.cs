@@ -7,7 +7,10 @@ public sealed class ShrineHealPanel(Scene scene) : Panel(scene)
 
     public int Cost => Content.RoomSettings.HealCost;
 
-    public bool CanHeal => IsOpen && Scene.CanPay(Cost);
+    /// <summary>Healing a party that lacks no health would be paid for in vain.</summary>
+    public bool AnyoneHurt => Scene.Heroes().Any(hero => hero.Unit.CurrentHealth < hero.Unit.MaxHealth);
+
+    public bool CanHeal => IsOpen && AnyoneHurt && Scene.CanPay(Cost);
 
     public void HealButtonClicked()
     {

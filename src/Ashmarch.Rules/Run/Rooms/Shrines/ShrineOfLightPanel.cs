@@ -19,9 +19,12 @@ public sealed class ShrineOfLightPanel(Scene scene) : Panel(scene)
 
     public void RefundAPButtonClicked() => Open(Refund, Prices.RefundAPCost);
 
+    /// <summary>Runes that find no room in the bag are lost, so a full bag would pay for nothing.</summary>
+    public bool CanAskForRunes => CanAfford(Prices.RandomRunesCost) && Scene.Inventory.HasFreeSlot && !Scene.RandomRunes.IsOpen;
+
     public void RandomRunesBtnClicked()
     {
-        if (!CanAfford(Prices.RandomRunesCost) || Scene.RandomRunes.IsOpen) return;
+        if (!CanAskForRunes) return;
 
         Scene.Pay(Prices.RandomRunesCost);
         Scene.RandomRunes.Show();
