@@ -65,4 +65,19 @@ public class UnsavedAccountTests
         var saved = NrbfReader.Read<PlayerData>(run.Files.Read(SaveManager.AccountFile)!);
         Assert.Equal((false, 777), (saved.DisableVisualEffects, saved.SkarthCoins));
     }
+
+    [Fact]
+    public void QuittingFromTheMenuWritesAnAccountThatCouldNotBeSavedWhenThereIsRoomAgain()
+    {
+        var run = new Expedition();
+        run.Scene.Account.RestartTheGame();
+        run.Game.Step();
+        run.Store.Full = true;
+        run.Scene.Settings.VfxToggle(true);
+        run.Store.Full = false;
+
+        run.Scene.MainMenu.CloseButton();
+
+        Assert.True(NrbfReader.Read<PlayerData>(run.Files.Read(SaveManager.AccountFile)!).DisableVisualEffects);
+    }
 }
