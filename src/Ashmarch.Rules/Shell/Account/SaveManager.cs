@@ -4,7 +4,7 @@ namespace Ashmarch.Rules.Shell;
 /// <summary>
 /// Keeps the account and the run in progress in their files. Trouble with a file is told to the player, never thrown, and no
 /// save is written over a copy that may still be sound. Every change that does not reach its file is told, for as long as
-/// saves fail.
+/// saves fail, and the write that next succeeds takes those notices back.
 /// </summary>
 /// <param name="log">Where the system's reason that a file could not be read or written goes, for whoever looks into it later.</param>
 /// <param name="withdraw">Takes a notice back off the screen once it no longer holds.</param>
@@ -37,7 +37,7 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log
     readonly HashSet<string> _refusalTold = [];
 
     /// <summary>The failures told of each file since it was last written, to be withdrawn once a write succeeds.</summary>
-    readonly Dictionary<string, List<string>> _failuresTold = [];
+    readonly Dictionary<string, HashSet<string>> _failuresTold = [];
 
     enum Outcome { Missing, Read, Damaged, Forbidden }
 
@@ -243,7 +243,7 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log
 
         if (_failuresTold.Remove(name, out var failures))
         {
-            foreach (var told in failures.Distinct()) withdraw?.Invoke(told);
+            foreach (var told in failures) withdraw?.Invoke(told);
         }
 
         return true;
