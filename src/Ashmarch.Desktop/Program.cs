@@ -26,20 +26,19 @@ static void Play(ParseResult options)
 
     var folder = options.GetRequiredValue(LaunchOptions.DataDir).FullName;
     var debug = options.GetValue(LaunchOptions.Debug);
+    var report = debug ? ScreenReport.OfProcess(Environment.ProcessId) : null;
 
     // Before anything reads or writes the folder: the account, the run, the store and the analytics all live there.
     using var hold = FolderHold.Take(folder);
     if (hold.Refusal is { } refusal)
     {
-        var processReport = debug ? ScreenReport.OfProcess(Environment.ProcessId) : null;
-        using var notice = new NoticeWindow(art, options.GetValue(LaunchOptions.Window), refusal, processReport);
+        using var notice = new NoticeWindow(art, options.GetValue(LaunchOptions.Window), refusal, report);
         notice.Run();
         return;
     }
 
     using var online = OnlineServices.Open(folder, options.GetValue(LaunchOptions.Server));
     var environment = CreateEnvironment(options, folder) with { Online = online };
-    var report = debug ? ScreenReport.In(folder) : null;
     using var window = new PlayerWindow(art, options.GetValue(LaunchOptions.Window), content, environment, report);
     window.Run();
 }

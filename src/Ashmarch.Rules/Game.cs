@@ -19,12 +19,15 @@ public sealed class Game
         Content = content;
         Environment = environment;
         Random = environment.Random;
-        SaveManager = new SaveManager(environment.Files, Notices.Enqueue, environment.Log);
+        SaveManager = new SaveManager(environment.Files, Notices.Enqueue, environment.Log, WithdrawNotice);
         Log.MessageReceived += new ExceptionReporter(environment.Analytics).LogCallback;
         LoadScene();
     }
 
     public event Action<Scene>? SceneLoaded;
+
+    /// <summary>A notice that no longer holds, such as a failed save once a save has succeeded, to be taken off the screen.</summary>
+    public event Action<string>? NoticeWithdrawn;
 
     public GameContent Content { get; }
 
@@ -67,6 +70,15 @@ public sealed class Game
 
     /// <summary>Returns to the main menu before the next step, so the operation that asks for it can finish.</summary>
     public void ReloadScene() => _reloadRequested = true;
+
+    /// <summary>Takes back a notice, whether it has been shown yet or not.</summary>
+    public void WithdrawNotice(string text)
+    {
+        var kept = Notices.Where(notice => notice != text).ToArray();
+        Notices.Clear();
+        foreach (var notice in kept) Notices.Enqueue(notice);
+        NoticeWithdrawn?.Invoke(text);
+    }
 
     void ReloadIfRequested()
     {

@@ -135,9 +135,8 @@ public class ShellWindowTests
         Assert.Equal((500, true), (account.SkarthCoins, account.DisableScreenShake));
         Assert.Equal([CodeDocument.Welcome.CodeString], account.UsedCodes!);
 
-        // Every file but the first copy's own report of its screen, by its size and the moment that it was last written.
-        string Snapshot() => string.Join("\n", Directory.GetFiles(first.DataFolder)
-            .Where(file => !Path.GetFileName(file).StartsWith(ScreenReport.FileName, StringComparison.Ordinal)).Order()
+        // Every file, by its size and the moment that it was last written.
+        string Snapshot() => string.Join("\n", Directory.GetFiles(first.DataFolder).Order()
             .Select(file => $"{Path.GetFileName(file)} {new FileInfo(file).Length} {File.GetLastWriteTimeUtc(file):O}"));
     }
 

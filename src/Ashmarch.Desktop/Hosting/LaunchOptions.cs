@@ -25,8 +25,8 @@ public static class LaunchOptions
 
     public static readonly Option<bool> Debug = new("--debug")
     {
-        Description = $"Turns debug mode on, and lists what is on screen in {ScreenReport.FileName} in the data folder, or in the "
-            + "folder for temporary files when another copy of the game holds the data folder.",
+        Description = $"Turns debug mode on, and lists what is on screen in ashmarch-PID-{ScreenReport.FileName} in the folder for "
+            + "temporary files, PID being the game's process id.",
     };
 
     public static readonly Option<Uri?> Server = new("--server")

@@ -22,12 +22,10 @@ public sealed class ScreenReport(string path)
     readonly string _path = path;
     long _frame;
 
-    /// <summary>The report of a copy of the game that holds the data folder.</summary>
-    public static ScreenReport In(string dataFolder) => new(Path.Combine(dataFolder, FileName));
-
     /// <summary>
-    /// The report of a copy that may not use its data folder, which must leave that folder as it found it: in the system's folder
-    /// for temporary files, named after the process.
+    /// The report of a copy of the game, in the system's folder for temporary files and named after the process: not in the data
+    /// folder, which another copy may hold, and which may be full or take no writes just when a test looks at what the game says
+    /// about it.
     /// </summary>
     public static ScreenReport OfProcess(int processId) => new(PathOfProcess(processId));
 

@@ -19,6 +19,7 @@ public sealed class ScreenHost : IDisposable
         Toasts.CornerTaken = () => _game.Scene.UI.AchievementNotifications.Count > 0;
         Toasts.Controls = () => UnderToasts.SelectMany(layer => layer.Landmarks()).Where(mark => mark.IsControl).Select(mark => mark.Box);
         game.SceneLoaded += ShowScene;
+        game.NoticeWithdrawn += Toasts.Withdraw;
         ShowScene(game.Scene);
     }
 
@@ -75,6 +76,7 @@ public sealed class ScreenHost : IDisposable
     public void Dispose()
     {
         _game.SceneLoaded -= ShowScene;
+        _game.NoticeWithdrawn -= Toasts.Withdraw;
         Surface.Dispose();
     }
 

@@ -32,6 +32,8 @@ public sealed class Toasts : Stack
 
     public void Show(string text) => _secondsLeft[text] = 3 + text.Length / 12f;
 
+    public void Withdraw(string text) => _secondsLeft.Remove(text);
+
     protected override void Update()
     {
         foreach (var text in _secondsLeft.Keys.ToArray())

@@ -21,7 +21,7 @@ public sealed class GameWindow : IDisposable
     readonly Process _xvfb;
     readonly string _display;
     readonly bool _ownsDataFolder;
-    string _reportPath;
+    string? _reportPath;
     Process? _game;
     (Stopwatch Since, int X, int Y)? _lastPress;
 
@@ -30,7 +30,6 @@ public sealed class GameWindow : IDisposable
     {
         (DataFolder, _ownsDataFolder) =
             dataFolder is null ? (Directory.CreateTempSubdirectory("ashmarch-").FullName, true) : (dataFolder, false);
-        _reportPath = Path.Combine(DataFolder, ScreenReport.FileName);
         _xvfb =
             Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -noreset") { RedirectStandardOutput = true })!;
         _display = ":" + _xvfb.StandardOutput.ReadLine();
@@ -59,8 +58,6 @@ public sealed class GameWindow : IDisposable
     public GameWindow LaunchRefused(string why, params string[] options)
     {
         Start(seed: 1, options);
-        _reportPath = ScreenReport.PathOfProcess(_game!.Id);
-        File.Delete(_reportPath);
         WaitUntil(screen => screen.Widgets.Any(mark => mark.Name.Contains(why, StringComparison.Ordinal)), $"'{why}'");
         return this;
     }
@@ -208,20 +205,23 @@ public sealed class GameWindow : IDisposable
             process.Dispose();
         }
 
+        if (_reportPath is { } report) File.Delete(report);
         if (_ownsDataFolder) Directory.Delete(DataFolder, recursive: true);
-        else File.Delete(_reportPath);
     }
 
     void Start(int seed, string[] options)
     {
-        _reportPath = Path.Combine(DataFolder, ScreenReport.FileName);
-        if (_ownsDataFolder) File.Delete(_reportPath);
         var start =
             OnDisplay("dotnet", [GamePath, "--debug", "--window", "1280x720", "--seed", $"{seed}", "--data-dir", DataFolder, .. options]);
         start.RedirectStandardError = true;
         _game = Process.Start(start)!;
         _game.ErrorDataReceived += (_, line) => _errors.Enqueue(line.Data ?? "");
         _game.BeginErrorReadLine();
+
+        // A report of an earlier copy of the game is no report of this one.
+        if (_reportPath is { } earlier) File.Delete(earlier);
+        _reportPath = ScreenReport.PathOfProcess(_game.Id);
+        File.Delete(_reportPath);
     }
 
     void MoveTo(Landmark mark)

@@ -11,6 +11,9 @@ sealed class FaultyFileStore : IFileStore
     /// <summary>Names that can be read but not moved, as in a folder that the player may read and not change.</summary>
     public HashSet<string> Fixed { get; } = [];
 
+    /// <summary>The number that the system gives a full disk.</summary>
+    public const int NoSpaceLeft = 28;
+
     /// <summary>No write succeeds, as on a full disk; deleting and moving still do.</summary>
     public bool Full { get; set; }
 
@@ -20,7 +23,7 @@ sealed class FaultyFileStore : IFileStore
     public void Write(string name, ReadOnlySpan<byte> contents, string? keepPreviousAs = null)
     {
         if (Forbidden.Contains(name) || (keepPreviousAs is not null && Forbidden.Contains(keepPreviousAs))) throw Denied(name);
-        if (Full) throw new IOException("No space left on device.");
+        if (Full) throw new IOException("No space left on device", NoSpaceLeft);
         Files.Write(name, contents, keepPreviousAs);
     }
 

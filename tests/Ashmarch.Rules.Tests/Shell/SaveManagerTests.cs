@@ -45,7 +45,10 @@ public sealed class SaveManagerTests : IDisposable
 
         Assert.Equal([false, false, false, true], saved);
         Assert.Equal(
-            ["Your progress could not be saved.", "Your run could not be saved.", "Your progress could not be saved."],
+            [
+                "Your progress could not be saved.", "Your run could not be saved.", "Your progress could not be saved.",
+                "Your progress is saved again.",
+            ],
             _told.Select(told => told[..told.IndexOf('.')] + "."));
         Assert.Equal(4, saves.LoadProgress()?.SoulStones);
     }
@@ -112,10 +115,66 @@ public sealed class SaveManagerTests : IDisposable
         Assert.Single(_told);
     }
 
+    /// <summary>The system's text names a temporary file and means little to a player, so it goes to the log instead.</summary>
+    [Theory]
+    [InlineData(28, "The disk is full: nothing more fits in the game's folder '/saves'.")]
+    [InlineData(unchecked((int)0x80070070), "The disk is full: nothing more fits in the game's folder '/saves'.")]
+    [InlineData(unchecked((int)0x80070027), "The disk is full: nothing more fits in the game's folder '/saves'.")]
+    [InlineData(30, "The game may not write to its folder '/saves'.")]
+    [InlineData(-1, "The game may not write to its folder '/saves'.")]
+    [InlineData(5, "The game could not write to its folder '/saves'.")]
+    public void AFailedWriteIsToldInTheGamesWordsAndTheSystemsGoesToTheLog(int code, string reason)
+    {
+        const string system = "System text : '/saves/player.dat.tmp'";
+        Exception error = code == -1 ? new UnauthorizedAccessException(system) : new IOException(system, code);
+        var logged = new List<string>();
+        var log = new Log();
+        log.MessageReceived += (text, _, _) => logged.Add(text);
+
+        new SaveManager(new FailingStore(error), _told.Add, log).SaveProgress(new PlayerData());
+
+        Assert.Equal($"Your progress could not be saved. {reason}", Assert.Single(_told));
+        Assert.Equal($"player.dat could not be written: {system}", Assert.Single(logged));
+    }
+
+    [Fact]
+    public void AWriteThatSucceedsWithdrawsTheFailuresOfItsFileAndSaysThatProgressIsSavedAgain()
+    {
+        var files = new FaultyFileStore { Full = true };
+        var withdrawn = new List<string>();
+        var saves = new SaveManager(files, _told.Add, withdraw: withdrawn.Add);
+        saves.SaveProgress(new PlayerData());
+        saves.SaveProgress(new PlayerData());
+        saves.SaveRun(new SavedRunData());
+        files.Full = false;
+
+        saves.SaveProgress(new PlayerData());
+        Assert.Equal([_told[0]], withdrawn);
+        Assert.Equal("Your progress is saved again.", _told[^1]);
+        saves.SaveProgress(new PlayerData());
+        saves.SaveRun(new SavedRunData());
+
+        Assert.Equal([_told[0], _told[2]], withdrawn);
+        Assert.Equal(4, _told.Count);
+    }
+
     void SaveAccounts(params int[] soulStones)
     {
         foreach (var amount in soulStones) _saves.SaveProgress(new PlayerData { SoulStones = amount });
     }
 
     string PathOf(string name) => Path.Combine(_folder, name);
+
+    sealed class FailingStore(Exception error) : IFileStore
+    {
+        public string? Folder => "/saves";
+
+        public byte[]? Read(string name, int maxLength = int.MaxValue) => null;
+
+        public void Write(string name, ReadOnlySpan<byte> contents, string? keepPreviousAs = null) => throw error;
+
+        public void Delete(string name) => throw error;
+
+        public string? SetAside(string name) => null;
+    }
 }

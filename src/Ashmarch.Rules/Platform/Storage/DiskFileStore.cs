@@ -5,6 +5,8 @@ namespace Ashmarch.Rules.Platform;
 /// <summary>Files in one folder, which the first write creates.</summary>
 public sealed class DiskFileStore(string folder) : IFileStore
 {
+    public string? Folder => folder;
+
     public byte[]? Read(string name, int maxLength = int.MaxValue)
     {
         var path = PathOf(name);

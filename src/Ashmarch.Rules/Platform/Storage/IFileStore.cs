@@ -6,6 +6,9 @@ namespace Ashmarch.Rules.Platform;
 /// </summary>
 public interface IFileStore
 {
+    /// <summary>Where the files are, as the player would look for them; null for a store that keeps them nowhere to be found.</summary>
+    string? Folder => null;
+
     /// <summary>The file's contents, or null when nothing stands at that name.</summary>
     /// <exception cref="InvalidDataException">
     /// What stands there is no file of at most <paramref name="maxLength"/> bytes: a folder, a link to nothing, or a file too long.

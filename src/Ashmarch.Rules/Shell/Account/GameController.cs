@@ -71,10 +71,13 @@ public sealed class GameController(Scene scene) : Component(scene)
 
     public void RestartTheGame() => Scene.Game.ReloadScene();
 
-    /// <summary>Applies a record; without one, the account file, or else a first-run account.</summary>
+    /// <summary>
+    /// Applies a record; without one, the account that could not be written yet, or the account file, or else a first-run account.
+    /// </summary>
     public void LoadData(PlayerData? data = null)
     {
-        data ??= Scene.Game.SaveManager.LoadProgress() ?? SetInitialSaveFile();
+        var saves = Scene.Game.SaveManager;
+        data ??= saves.UnsavedAccount ?? saves.LoadProgress() ?? SetInitialSaveFile();
         Apply(data);
         CatalogueFlags.Load(Content, data);
         Scene.Upgrades.MarkRoots();

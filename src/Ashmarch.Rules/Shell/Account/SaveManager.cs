@@ -4,10 +4,11 @@ namespace Ashmarch.Rules.Shell;
 /// <summary>
 /// Keeps the account and the run in progress in their files. Trouble with a file is told to the player, never thrown, and no
 /// save is written over a copy that may still be sound. Every change that does not reach its file is told, for as long as
-/// saves fail.
+/// saves fail, and the write that next succeeds takes those notices back.
 /// </summary>
-/// <param name="log">Where the reason that a file could not be read goes, for whoever looks into it later.</param>
-public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log? log = null)
+/// <param name="log">Where the system's reason that a file could not be read or written goes, for whoever looks into it later.</param>
+/// <param name="withdraw">Takes a notice back off the screen once it no longer holds.</param>
+public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log? log = null, Action<string>? withdraw = null)
 {
     public const string AccountFile = "player.dat";
     public const string PreviousAccountFile = "player.dat.bak";
@@ -19,6 +20,14 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log
     /// </summary>
     public const int MaxFileLength = 1024 * 1024;
 
+    /// <summary>
+    /// A full disk as the system numbers it: ENOSPC where files follow POSIX, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
+    /// </summary>
+    static readonly int[] DiskFull = [28, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+
+    /// <summary>A disk that takes no writes at all: EROFS where files follow POSIX.</summary>
+    static readonly int[] ReadOnlyDisk = [30];
+
     readonly Log _log = log ?? new Log();
 
     /// <summary>Files that could be neither read nor moved. They may be sound, so nothing is written over them.</summary>
@@ -27,7 +36,16 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log
     /// <summary>Files whose load has just told the player that nothing will be saved, so that the next refusal need not.</summary>
     readonly HashSet<string> _refusalTold = [];
 
+    /// <summary>The failures told of each file since it was last written, to be withdrawn once a write succeeds.</summary>
+    readonly Dictionary<string, HashSet<string>> _failuresTold = [];
+
     enum Outcome { Missing, Read, Damaged, Forbidden }
+
+    /// <summary>
+    /// The account whose last write failed. It is what the player has, so it stands in for the file, across every return to the
+    /// menu, until a write puts it there.
+    /// </summary>
+    public PlayerData? UnsavedAccount { get; private set; }
 
     /// <returns>Whether the account is in its file now.</returns>
     public bool SaveProgress(PlayerData data)
@@ -38,8 +56,12 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log
         if (_untouchable.Contains(AccountFile) || _untouchable.Contains(PreviousAccountFile))
             return Refuse(AccountFile, $"{failure} Your account file is kept as it is until it can be read.");
 
-        return Change(AccountFile, failure,
+        var wasUnsaved = UnsavedAccount is not null;
+        var isSaved = Change(AccountFile, failure,
             () => files.Write(AccountFile, NrbfWriter.Write(data), keepPreviousAs: PreviousAccountFile));
+        UnsavedAccount = isSaved ? null : data;
+        if (isSaved && wasUnsaved) tellPlayer("Your progress is saved again.");
+        return isSaved;
     }
 
     /// <summary>The account, or its previous copy when the file is damaged or missing. Null calls for a first-run account.</summary>
@@ -208,13 +230,37 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log
         try
         {
             change();
-            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            tellPlayer($"{failure} {error.Message}");
+            _log.Warning($"{name} could not be written: {error.Message}");
+            var told = $"{failure} {Reason(error)}";
+            tellPlayer(told);
+            _failuresTold.TryAdd(name, []);
+            _failuresTold[name].Add(told);
             return false;
         }
+
+        if (_failuresTold.Remove(name, out var failures))
+        {
+            foreach (var told in failures) withdraw?.Invoke(told);
+        }
+
+        return true;
+    }
+
+    /// <summary>Why a write failed, in the player's words: the system's own text names a temporary file and goes to the log.</summary>
+    string Reason(Exception error)
+    {
+        var folder = files.Folder is { } path ? $" '{path}'" : "";
+        return error switch
+        {
+            UnauthorizedAccessException => $"The game may not write to its folder{folder}.",
+            IOException when ReadOnlyDisk.Contains(error.HResult) => $"The game may not write to its folder{folder}.",
+            IOException when DiskFull.Contains(error.HResult) =>
+                files.Folder is null ? "The disk is full." : $"The disk is full: nothing more fits in the game's folder{folder}.",
+            _ => $"The game could not write to its folder{folder}.",
+        };
     }
 
     bool Refuse(string name, string why)

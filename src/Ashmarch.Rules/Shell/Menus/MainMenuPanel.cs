@@ -52,7 +52,12 @@ public sealed class MainMenuPanel(Scene scene) : Panel(scene)
         Scene.Flow.EnableMapButton();
     }
 
-    public void CloseButton() => Scene.Game.Environment.Application?.Quit();
+    /// <summary>An account that a full or barred disk kept from its file gets one more try, since the disk may have room again.</summary>
+    public void CloseButton()
+    {
+        if (Scene.Game.SaveManager.UnsavedAccount is not null) Scene.Account.SaveData();
+        Scene.Game.Environment.Application?.Quit();
+    }
 
     public void OpenLeaderboardsPanel() => Scene.Boards.Show();
 
