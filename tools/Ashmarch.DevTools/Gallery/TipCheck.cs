@@ -39,6 +39,8 @@ static class TipCheck
 
             var obstacles = Reachable(screens).Where(element => IsObstacle(element, owner)).ToList();
             var hidden = obstacles.Where(element => Overlaps(area, element.CanvasBox)).Select(Describe).Distinct().ToList();
+            var mains = obstacles.Where(element => element is Desktop.Widgets.Button { IsMain: true }).ToList();
+            var mainsHidden = mains.Where(element => Overlaps(area, element.CanvasBox)).ToList();
             var isPanel = own is { Width: > LargeElement, Height: > LargeElement };
             if (Overlaps(area, own) && !isPanel) hidden.Insert(0, "itself");
             if (hidden.Count == 0) continue;
@@ -48,6 +50,8 @@ static class TipCheck
             var boxes = obstacles.Select(element => element.CanvasBox).Append(near).ToList();
             if (RoomBeside(near, size, boxes) is { } room)
                 yield return $"The tip of {Describe(owner)} hides {string.Join(", ", hidden)}, though it had room at {room.X:0},{room.Y:0}.";
+            else if (mainsHidden.Count > 0 && RoomBeside(near, size, [near, .. mains.Select(main => main.CanvasBox)]) is not null)
+                yield return $"The tip of {Describe(owner)} hides the main action {Describe(mainsHidden[0])}, though it had room beside it.";
             else if (hidden[0] == "itself" && RoomBeside(near, size, [near]) is not null)
                 yield return $"The tip of {Describe(owner)} hides itself, though it had room beside it.";
         }
