@@ -1,5 +1,6 @@
 using Ashmarch.Desktop.Art;
 using Ashmarch.Desktop.Screens.Run;
+using Ashmarch.Desktop.Widgets;
 using Microsoft.Xna.Framework;
 
 namespace Ashmarch.Desktop.Tests;
@@ -40,7 +41,7 @@ public class MapChartTests
     [Theory]
     [InlineData(300, 100)]
     [InlineData(560, 190)]
-    public void A_rooms_tooltip_leaves_the_rooms_it_leads_to_in_sight(int width, int height)
+    public void A_rooms_tooltip_opens_beside_it_and_clear_of_it_as_it_swells_under_the_pointer(int width, int height)
     {
         var scene = new Rules.Game(ContentSource.Shipped.Load(), new GameEnvironment()).Scene;
         scene.MainMenu.NormalRunBtn();
@@ -54,15 +55,15 @@ public class MapChartTests
             scene.Map.LoadNewStage(stage.StageName);
             var chart = new MapChart(scene.Map, stage);
             chart.Build();
-            Box Disc(MapSlot slot) => Box.Around(origin + chart.PlaceOf(slot), MapChart.WithRim(chart.DiscSize(slot, pulse: 1, hovered: true)));
             foreach (var slot in scene.Map.Slots)
             {
                 var room = Box.Around(origin + chart.PlaceOf(slot), 84);
-                var corner = Vector2.Clamp(chart.PlaceRoomTip(slot, room, size), Vector2.Zero, Box.Canvas.Size - size);
+                var corner = MapChart.PlaceRoomTip(room, size);
                 var tip = new Box(corner.X, corner.Y, width, height);
-                Assert.False(Overlap(tip, Disc(slot)), $"{stage.Name}: the tip of {slot.RoomType} {slot.Id} covers it");
-                foreach (var next in slot.NextSlots)
-                    Assert.False(Overlap(tip, Disc(next)), $"{stage.Name}: the tip of {slot.RoomType} {slot.Id} covers {next.Id}");
+                var disc = Box.Around(room.Center, MapChart.WithRim(chart.DiscSize(slot, pulse: 1, hovered: true)));
+                Assert.False(Overlap(tip, disc), $"{stage.Name}: the tip of {slot.RoomType} {slot.Id} covers it");
+                Assert.True(TipPlaces.Distance(tip, room) <= TipPlaces.Farthest, $"{stage.Name}: the tip of {slot.RoomType} {slot.Id} is far");
+                Assert.True(tip.X >= 0 && tip.Right <= Box.Canvas.Width, $"{stage.Name}: the tip of {slot.RoomType} {slot.Id} is off the canvas");
             }
         }
     }

@@ -20,6 +20,11 @@ public sealed class Button : Layers
 
     public override string Caption => Name ?? _label.Caption;
 
+    /// <summary>The screen's main action, which no tooltip may hide.</summary>
+    public bool IsMain => _skin == MainSkin;
+
+    internal const string MainSkin = "skin/button-main";
+
     protected internal override bool TakesPress => true;
 
     public Button WithPicture(string key)

@@ -221,108 +221,147 @@ public sealed class Surface : Myra.Graphics2D.UI.Desktop
     }
 
     /// <summary>
-    /// The first of the owner's own places for its tip, or of the places around it, that hides neither the owner nor anything
-    /// else on screen that can be pressed or explains itself in a tip; failing those the nearest free place on the canvas, and
-    /// failing that the place that hides the least, the owner above all.
+    /// The first place beside the owner, its own choice first, that hides nothing on screen that can be pressed or explains
+    /// itself in a tip; failing that the place beside it that hides the least of those, but never the owner itself nor the
+    /// screen's main action while any place spares them. A tip far from what it explains reads as explaining something else.
     /// </summary>
     Vector2 PlaceTip(Element owner, Vector2 size)
     {
-        const float step = 20, ownerWeight = 100;
         var box = owner.CanvasBox;
-        var canvas = Box.Canvas.Size - size;
         var isPanel = box is { Width: > LargeElement, Height: > LargeElement };
-        var wanted = owner.PlaceTip is { } place ? [place(box, size)] : Around(isPanel ? Box.Around(Pointer.Position, 40) : box, size);
-        var places = wanted.Select(corner => Vector2.Clamp(corner, Vector2.Zero, canvas)).ToList();
 
         // A whole panel may hide beneath its own tip; the spot under the pointer may not.
-        var (own, near) = isPanel ? (Box.Around(Pointer.Position, 40), Pointer.Position) : (box, box.Center);
-        var hidden = Obstacles(owner);
-        hidden.Insert(0, own);
-        foreach (var corner in places.Where(IsFree)) return corner;
+        var own = isPanel ? Box.Around(Pointer.Position, 40) : box;
+        var chosen = owner.PlaceTip?.Invoke(box, size) is { } corner && TipPlaces.Distance(Tip(corner), own) <= TipPlaces.Farthest
+            ? [corner] : Array.Empty<Vector2>();
+        var places = chosen.Concat(TipPlaces.Beside(own, size)).ToList();
+        var (shown, spared) = Obstacles(owner);
+        spared.Add(own);
 
-        var grid = (
-            from y in Enumerable.Range(0, (int)(canvas.Y / step) + 2)
-            from x in Enumerable.Range(0, (int)(canvas.X / step) + 2)
-            let corner = Vector2.Min(new Vector2(x, y) * step, canvas)
-            orderby Vector2.DistanceSquared(corner + size / 2, near)
-            select corner).ToList();
-        foreach (var corner in grid.Where(IsFree)) return corner;
-
-        var (best, least) = (places[0], float.MaxValue);
-        foreach (var corner in places.Concat(grid))
+        var (best, least) = (places[0], (Spared: float.MaxValue, Shown: float.MaxValue));
+        foreach (var place in places)
         {
-            var tip = new Box(corner.X, corner.Y, size.X, size.Y);
-            var hides = ownerWeight * Area(tip.Intersect(own));
-            for (var i = 1; i < hidden.Count && hides < least; i++) hides += Area(tip.Intersect(hidden[i]));
-            if (hides < least) (best, least) = (corner, hides);
+            var hides = (Spared: Hides(place, spared, float.MaxValue), Shown: 0f);
+            if (hides.Spared > least.Spared) continue;
+
+            hides.Shown = Hides(place, shown, hides.Spared < least.Spared ? float.MaxValue : least.Shown);
+            if (hides.CompareTo(least) < 0) (best, least) = (place, hides);
+            if (least == (0, 0)) break;
         }
 
         return best;
 
-        bool IsFree(Vector2 corner)
-        {
-            var tip = new Box(corner.X, corner.Y, size.X, size.Y);
-            foreach (var obstacle in hidden)
-            {
-                if (Area(tip.Intersect(obstacle)) > 0) return false;
-            }
+        Box Tip(Vector2 corner) => new(corner.X, corner.Y, size.X, size.Y);
 
-            return true;
+        // Stops counting past the least found so far, which it cannot beat any more.
+        float Hides(Vector2 corner, List<Box> boxes, float bound)
+        {
+            var (tip, hidden) = (Tip(corner), 0f);
+            for (var i = 0; i < boxes.Count && hidden < bound; i++) hidden += Area(tip.Intersect(boxes[i]));
+            return hidden;
         }
 
         static float Area(Box shared) => shared is { Width: > 0, Height: > 0 } ? shared.Width * shared.Height : 0;
     }
 
-    static Vector2[] Around(Box owner, Vector2 size)
-    {
-        const float bottomEdge = 880;
-        var gap = TipPlaces.Gap;
-        var (right, left, below, above) = (owner.Right + gap, owner.X - gap - size.X, owner.Bottom + gap, owner.Y - gap - size.Y);
-        var (centred, level) = (owner.Center.X - size.X / 2, owner.Bottom - size.Y);
-        Vector2[] sides = [new(right, owner.Y), new(left, owner.Y), new(right, level), new(left, level)];
-        Vector2[] ends =
-        [
-            new(centred, below), new(owner.X, below), new(owner.Right - size.X, below),
-            new(centred, above), new(owner.X, above), new(owner.Right - size.X, above),
-        ];
-
-        // Along the bottom edge a tip opens upwards first, where it has the room.
-        return owner.Y > bottomEdge ? [.. ends[3..], .. sides, .. ends[..3]] : [.. sides, .. ends];
-    }
-
     /// <summary>
     /// What a tip should leave in sight: the controls short of a whole panel, however wide, and the smaller tip owners, on the
-    /// layers that no panel covers, as far as the lists around them show them. A dialog covers all that lies under it.
+    /// layers that no panel covers, as far as the lists around them show them; and apart, the main actions, which it must spare
+    /// above all. A dialog covers all that lies under it.
     /// </summary>
-    List<Box> Obstacles(Element owner)
+    (List<Box> Shown, List<Box> Spared) Obstacles(Element owner)
     {
         var family = Ancestry(owner).ToHashSet();
-        List<Box> found = [];
+        List<Box> found = [], main = [];
         foreach (var layer in Uncovered()) Visit(layer, Box.Canvas);
-        return found;
+        return (found, main);
 
         void Visit(Element element, Box clip)
         {
             if (!element.Visible || element == owner) return;
 
-            if (element.Frame == Frames.Window) found.Clear();
+            if (element.Frame == Frames.Window) (found, main) = ([], []);
             var box = element.CanvasBox;
             if (element.ClipToBounds) clip = clip.Intersect(box);
             var matters = element.TakesPress ? MathF.Min(box.Width, box.Height) <= LargeElement
                 : element.BuildTip != null && MathF.Max(box.Width, box.Height) <= LargeElement;
-            if (matters && !family.Contains(element) && clip.Intersect(box) is { Width: > 0, Height: > 0 } seen) found.Add(seen);
+            if (matters && !family.Contains(element) && clip.Intersect(box) is { Width: > 0, Height: > 0 } seen)
+                (element is Button { IsMain: true } ? main : found).Add(seen);
             foreach (var child in element.Elements) Visit(child, clip);
         }
     }
 }
 
-/// <summary>Places for <see cref="Modifiers.TipAt"/>.</summary>
+/// <summary>Places for a tooltip, all beside its owner, and for <see cref="Modifiers.TipAt"/>.</summary>
 public static class TipPlaces
 {
     /// <summary>Between a tooltip and its owner.</summary>
     public const float Gap = 10;
 
+    /// <summary>
+    /// The farthest that a tip opens from its owner's box, which leaves room for an owner that swells past its box as the
+    /// pointer comes, as a room of the map does.
+    /// </summary>
+    public const float Farthest = 30;
+
+    /// <summary>How much of its side a tip keeps level with at least, as it slides along it.</summary>
+    const float Overlap = 20;
+
+    /// <summary>How finely a tip slides along a side.</summary>
+    const float Step = 5;
+
+    /// <summary>The edge that a tip opens upwards from first, where it has the room.</summary>
+    const float BottomEdge = 880;
+
     public static Vector2 Left(Box owner, Vector2 size) => new(owner.X - Gap - size.X, owner.Center.Y - size.Y / 2);
 
     public static Vector2 Right(Box owner, Vector2 size) => new(owner.Right + Gap, owner.Center.Y - size.Y / 2);
+
+    /// <summary>The distance between two boxes, none when they touch or overlap.</summary>
+    public static float Distance(Box one, Box other)
+    {
+        var across = MathF.Max(0, MathF.Max(one.X - other.Right, other.X - one.Right));
+        var down = MathF.Max(0, MathF.Max(one.Y - other.Bottom, other.Y - one.Bottom));
+        return MathF.Sqrt(across * across + down * down);
+    }
+
+    /// <summary>
+    /// The corners of a tip of this size the gap away from the owner, on each side that the canvas has room on: first level with
+    /// its edges or its middle, then sliding along a side, the least slid first, as long as it stays level with the owner.
+    /// Where no side has room, the place to the right of it that the canvas holds.
+    /// </summary>
+    public static List<Vector2> Beside(Box owner, Vector2 size)
+    {
+        var last = Box.Canvas.Size - size;
+        List<Vector2> level = [];
+        List<(Vector2 Corner, float Slid)> slid = [];
+        Side[] sides = owner.Y > BottomEdge ? [Side.Above, Side.Right, Side.Left, Side.Below] : [Side.Right, Side.Left, Side.Below, Side.Above];
+        foreach (var side in sides)
+        {
+            var isAcross = side is Side.Right or Side.Left;
+            var away = side switch
+            {
+                Side.Right => owner.Right + Gap,
+                Side.Left => owner.X - Gap - size.X,
+                Side.Below => owner.Bottom + Gap,
+                _ => owner.Y - Gap - size.Y,
+            };
+            var (start, length, extent, room) = isAcross
+                ? (owner.Y, owner.Height, size.Y, last.Y)
+                : (owner.X, owner.Width, size.X, last.X);
+            if (away < 0 || away > (isAcross ? last.X : last.Y) || room < 0) continue;
+
+            Vector2 At(float along) => isAcross ? new Vector2(away, along) : new Vector2(along, away);
+            float[] even = [start + (length - extent) / 2, start, start + length - extent];
+            level.AddRange(even.Select(along => At(Math.Clamp(along, 0, room))));
+            for (var along = MathF.Max(0, start - extent + Overlap); along <= MathF.Min(start + length - Overlap, room); along += Step)
+                slid.Add((At(along), even.Min(each => MathF.Abs(each - along))));
+        }
+
+        if (level.Count == 0) return [Vector2.Clamp(new Vector2(owner.Right + Gap, owner.Y), Vector2.Zero, Vector2.Max(last, Vector2.Zero))];
+
+        return [.. level.Concat(slid.OrderBy(each => each.Slid).Select(each => each.Corner)).Distinct()];
+    }
+
+    enum Side { Right, Left, Below, Above }
 }

@@ -98,7 +98,7 @@ public static class Ui
     public static Button Button(string caption, Action click) => Button(() => caption, click);
 
     /// <summary>The one main action of a screen.</summary>
-    public static Button MainButton(Func<string> caption, Action click) => new("skin/button-main", caption, click);
+    public static Button MainButton(Func<string> caption, Action click) => new(Widgets.Button.MainSkin, caption, click);
 
     public static Button MainButton(string caption, Action click) => MainButton(() => caption, click);
 

@@ -35,19 +35,22 @@ sealed class GalleryCommand : Command
         folder.Create();
         List<string> faults = [];
         HashSet<Type> pictured = [];
+        List<float> gaps = [];
         var exitCode = Studio.Open(options.GetValue(LaunchOptions.Window), studio =>
         {
             faults.AddRange(Misprints.Overlooked(studio).Select(flaw => $"The proofreader no longer notices a text that is {flaw}."));
-            foreach (var script in scripts) faults.AddRange(Take(studio, script, folder, pictured, checksTips));
+            foreach (var script in scripts) faults.AddRange(Take(studio, script, folder, pictured, checksTips ? gaps : null));
             if (options.GetValue(_only) == "")
                 faults.AddRange(ViewCatalogue.PanelTypes.Except(pictured).Select(panel => $"No shot shows {panel.Name}."));
         });
+        if (gaps.Count > 0) Console.WriteLine(Spread(gaps));
         faults.ForEach(Console.Error.WriteLine);
         return faults.Count > 0 ? 1 : exitCode;
     }
 
+    /// <param name="gaps">Takes the distance from each tip to its owner; the tips are not opened without it.</param>
     /// <returns>The faults found.</returns>
-    static List<string> Take(Studio studio, ShotScript script, DirectoryInfo folder, HashSet<Type> pictured, bool checksTips)
+    static List<string> Take(Studio studio, ShotScript script, DirectoryInfo folder, HashSet<Type> pictured, List<float>? gaps)
     {
         try
         {
@@ -55,12 +58,19 @@ sealed class GalleryCommand : Command
             script.Prepare(shot);
             shot.Save();
             pictured.UnionWith(shot.Pictured);
-            if (checksTips && !script.IsContactSheet) shot.Faults.AddRange(TipCheck.Read(shot).Select(fault => $"{script.Name}: {fault}"));
+            if (gaps != null && !script.IsContactSheet) shot.Faults.AddRange(TipCheck.Read(shot, gaps).Select(fault => $"{script.Name}: {fault}"));
             return shot.Faults;
         }
         catch (Exception exception)
         {
             return [$"{script.Name} failed: {exception}"];
         }
+    }
+
+    static string Spread(List<float> gaps)
+    {
+        var sorted = gaps.Order().ToList();
+        float Share(float share) => sorted[(int)MathF.Ceiling(share * sorted.Count) - 1];
+        return $"{sorted.Count} tips opened, from their owners: median {Share(0.5f):0}, 95th percentile {Share(0.95f):0}, farthest {sorted[^1]:0}.";
     }
 }

@@ -1,8 +1,8 @@
 namespace Ashmarch.DevTools.Gallery;
 
 /// <summary>
-/// Opens every tooltip on screen in turn and finds those that hide what they explain, or a control, or another figure that
-/// explains itself in a tip, where the screen had room for them elsewhere.
+/// Opens every tooltip on screen in turn and finds those that open away from what they explain, or that hide it, or a control,
+/// or another figure that explains itself in a tip, where there was room for them beside it.
 /// </summary>
 static class TipCheck
 {
@@ -17,7 +17,8 @@ static class TipCheck
     /// <summary>How finely the canvas is searched for room.</summary>
     const float Step = 20;
 
-    public static IEnumerable<string> Read(Shot shot)
+    /// <param name="gaps">Takes the distance from each tip opened to its owner.</param>
+    public static IEnumerable<string> Read(Shot shot, List<float> gaps)
     {
         var screens = shot.Screens;
         screens.LayOut();
@@ -31,17 +32,28 @@ static class TipCheck
             if (screens.Surface.Tip is not { } tip) continue;
 
             var (area, own) = (tip.CanvasBox.Inset(Slack), owner.CanvasBox);
+            var gap = Distance(tip.CanvasBox, own);
+            gaps.Add(gap);
+            if (gap > TipPlaces.Farthest + Slack)
+                yield return $"The tip of {Describe(owner)} opens {gap:0} units away from it, past the gap of {TipPlaces.Farthest:0}.";
+
             var obstacles = Reachable(screens).Where(element => IsObstacle(element, owner)).ToList();
             var hidden = obstacles.Where(element => Overlaps(area, element.CanvasBox)).Select(Describe).Distinct().ToList();
+            var mains = obstacles.Where(element => element is Desktop.Widgets.Button { IsMain: true }).ToList();
+            var mainsHidden = mains.Where(element => Overlaps(area, element.CanvasBox)).ToList();
             var isPanel = own is { Width: > LargeElement, Height: > LargeElement };
             if (Overlaps(area, own) && !isPanel) hidden.Insert(0, "itself");
             if (hidden.Count == 0) continue;
 
-            var boxes = obstacles.Select(element => element.CanvasBox).Append(isPanel ? default : own).ToList();
-            if (RoomFor(tip.CanvasBox.Size, boxes) is { } room)
+            // A whole panel's tip belongs at the pointer, which hovers at its middle.
+            var (size, near) = (tip.CanvasBox.Size, isPanel ? Box.Around(own.Center, 40) : own);
+            var boxes = obstacles.Select(element => element.CanvasBox).Append(near).ToList();
+            if (RoomBeside(near, size, boxes) is { } room)
                 yield return $"The tip of {Describe(owner)} hides {string.Join(", ", hidden)}, though it had room at {room.X:0},{room.Y:0}.";
-            else if (hidden[0] == "itself" && RoomFor(tip.CanvasBox.Size, [own]) is not null)
-                yield return $"The tip of {Describe(owner)} hides itself, though the screen had room beside it.";
+            else if (mainsHidden.Count > 0 && RoomBeside(near, size, [near, .. mains.Select(main => main.CanvasBox)]) is not null)
+                yield return $"The tip of {Describe(owner)} hides the main action {Describe(mainsHidden[0])}, though it had room beside it.";
+            else if (hidden[0] == "itself" && RoomBeside(near, size, [near]) is not null)
+                yield return $"The tip of {Describe(owner)} hides itself, though it had room beside it.";
         }
 
         shot.Hover(new Vector2(-100));
@@ -85,19 +97,37 @@ static class TipCheck
 
     static bool Overlaps(Box one, Box other) => one.Intersect(other) is { Width: > 0, Height: > 0 };
 
-    static Vector2? RoomFor(Vector2 size, List<Box> obstacles)
+    /// <summary>The distance between two boxes, none when they touch or overlap.</summary>
+    static float Distance(Box one, Box other)
     {
-        var last = Box.Canvas.Size - size;
-        for (var y = 0f; y <= last.Y; y += Step)
-        {
-            for (var x = 0f; x <= last.X; x += Step)
-            {
-                var spot = new Box(x, y, size.X, size.Y).Inset(Slack);
-                if (!obstacles.Any(obstacle => Overlaps(spot, obstacle))) return new Vector2(x, y);
-            }
-        }
+        var across = MathF.Max(0, MathF.Max(one.X - other.Right, other.X - one.Right));
+        var down = MathF.Max(0, MathF.Max(one.Y - other.Bottom, other.Y - one.Bottom));
+        return MathF.Sqrt(across * across + down * down);
+    }
 
-        return null;
+    /// <summary>A place on the canvas, the gap away from the owner on one of its sides, that hides none of the boxes.</summary>
+    static Vector2? RoomBeside(Box owner, Vector2 size, List<Box> obstacles)
+    {
+        var gap = TipPlaces.Gap;
+        var last = Box.Canvas.Size - size;
+        var (left, right, above, below) = (owner.X - gap - size.X, owner.Right + gap, owner.Y - gap - size.Y, owner.Bottom + gap);
+        var across = Slide(owner.X - size.X + Step, owner.Right - Step, last.X);
+        var down = Slide(owner.Y - size.Y + Step, owner.Bottom - Step, last.Y);
+        IEnumerable<Vector2> spots =
+        [
+            .. new[] { left, right }.Where(x => x >= 0 && x <= last.X).SelectMany(x => down.Select(y => new Vector2(x, y))),
+            .. new[] { above, below }.Where(y => y >= 0 && y <= last.Y).SelectMany(y => across.Select(x => new Vector2(x, y))),
+        ];
+        return spots.Cast<Vector2?>().FirstOrDefault(spot =>
+            new Box(spot!.Value.X, spot.Value.Y, size.X, size.Y).Inset(Slack) is var box && !obstacles.Any(each => Overlaps(box, each)));
+
+        // Positions along a side, as far as the canvas has them.
+        static List<float> Slide(float first, float last, float end)
+        {
+            List<float> found = [];
+            for (var at = MathF.Max(0, first); at <= MathF.Min(last, end); at += Step / 4) found.Add(at);
+            return found;
+        }
     }
 
     static string Describe(Element element)

@@ -61,20 +61,20 @@ public sealed class MapChart(MapController map, StageBase stage)
         Drawing node = null!;
         node = Draw((painter, box) => DrawRoom(painter, box.Center, slot, room, node.IsHovered));
         return node.Size(NodeSize).At((int)corner.X, (int)corner.Y)
-            .Tip(() => RoomTip(room)).TipAt((box, size) => PlaceRoomTip(slot, box, size))
+            .Tip(() => RoomTip(room)).TipAt(PlaceRoomTip)
             .Named(slot.Clickable ? $"Enter {room.Name}" : room.Name)
             .OnClick(() => map.SlotClicked(slot));
     }
 
     /// <summary>
-    /// Where the tooltip of a room (its box on the canvas) opens. The road runs to the right, so it opens over the way behind,
-    /// or where that is too narrow, past the rooms that this one leads to.
+    /// Where the tooltip of a room (its box on the canvas) opens, clear of its disc as the pointer swells it. The road runs to
+    /// the right, so it opens over the way behind, or where that is too narrow, on the way ahead; where it would hide a room
+    /// there, the window finds it another place beside the room.
     /// </summary>
-    public Vector2 PlaceRoomTip(MapSlot slot, Box room, Vector2 size)
+    public static Vector2 PlaceRoomTip(Box room, Vector2 size)
     {
         var behind = room.Center.X - Reach - TipPlaces.Gap - size.X;
-        var ahead = slot.NextSlots.Select(next => PlaceOf(next).X - PlaceOf(slot).X).DefaultIfEmpty(0).Max();
-        return new Vector2(behind >= 0 ? behind : room.Center.X + ahead + Reach + TipPlaces.Gap, room.Y);
+        return new Vector2(behind >= 0 ? behind : room.Center.X + Reach + TipPlaces.Gap, room.Y);
     }
 
     Stack RoomTip(MapRoom room) => Column(

@@ -26,6 +26,22 @@ static class WidgetShots
         shot.Hover("Blade");
     }
 
+    /// <summary>
+    /// A tip in a crowd of controls, where every place beside its owner hides one: the main action hides the least of them,
+    /// yet the tip must leave it in sight and cover a plainer one instead.
+    /// </summary>
+    public static void Crowd(Shot shot)
+    {
+        shot.Show(Overlay(
+            Button("North", Nothing).Size(1200, 310).At(300, 180),
+            Button("South", Nothing).Size(1200, 310).At(300, 710),
+            Button("West", Nothing).Size(490, 200).At(300, 500),
+            MainButton("March on", Nothing).Size(220, 200).At(874, 500),
+            Overlay(IconTile(Blade).Center()).Framed(Frames.Panel).Size(64, 200).At(800, 500).Named("Crowded")
+                .Tip(() => Column(Heading("Frostbrand"), Text("A tip among controls.")).Size(300, 120))));
+        shot.Hover("Crowded");
+    }
+
     static Stack Controls() => Section("Controls",
         Toggle("Screen shake", () => true, _ => { }),
         Toggle("Plain map lines", () => false, _ => { }),
