@@ -83,6 +83,13 @@ sealed class PlayerWindow : CanvasWindow, IApplication
         _report?.Publish(_game.Scene, _screens, CanvasArea);
     }
 
+    // Closing the window is quitting too: an account that a full or barred disk kept from its file gets its last try here.
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (_game?.SaveManager.UnsavedAccount is not null) _game.Log.Guard(_game.Scene.Account.SaveData);
+        base.OnExiting(sender, args);
+    }
+
     protected override void UnloadContent()
     {
         _speakers.Dispose();
