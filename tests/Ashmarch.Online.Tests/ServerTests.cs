@@ -260,6 +260,31 @@ public sealed class ServerTests() : LoopbackServer(new RateLimits(Passwords: Pas
     }
 
     [Theory]
+    [InlineData("If-Match", true, HttpStatusCode.NoContent)]
+    [InlineData("If-Match", false, HttpStatusCode.PreconditionFailed)]
+    [InlineData("If-None-Match", true, HttpStatusCode.PreconditionFailed)]
+    [InlineData("If-None-Match", false, HttpStatusCode.NoContent)]
+    public async Task AnyCopyMatchesAStarOnlyWhereThereIsOne(string condition, bool saved, HttpStatusCode expected)
+    {
+        var ada = await RegisterAsync("Ada");
+        var id = ada.SignIn.Player!.UserId;
+        if (saved) await ada.Profiles.WriteAsync(id, Json("""{"Runs":1}"""));
+
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var write = new HttpRequestMessage(HttpMethod.Put, new Uri(Address, $"cloudsaves/{id}"))
+        {
+            Content = new StringContent("""{"Runs":2}""", Encoding.UTF8, "application/json"),
+            Headers = { Authorization = new("Bearer", TokenOf("Ada")) },
+        };
+        write.Headers.TryAddWithoutValidation(condition, "*");
+        using var answer = await http.SendAsync(write);
+
+        Assert.Equal(expected, answer.StatusCode);
+        var written = expected == HttpStatusCode.NoContent ? 2 : saved ? 1 : (int?)null;
+        Assert.Equal(written, (await ada.Profiles.ReadAsync(id))?["Runs"].Int32());
+    }
+
+    [Theory]
     [InlineData("POST", RecordsPath, "text/plain")]
     [InlineData("POST", RecordsPath, null)]
     [InlineData("PUT", "cloudsaves/{0}", "text/plain")]
