@@ -259,6 +259,25 @@ public sealed class ServerTests() : LoopbackServer(new RateLimits(Passwords: Pas
         Assert.Equal(6, (await home.Profiles.ReadAsync(id))?["Runs"].Int32());
     }
 
+    [Fact]
+    public void AServerThatMayNotWriteTheFolderOfItsStoreSaysSoAndStops()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        // Whoever may write anything may still not make a folder among the kernel's own.
+        var shut = Folder["shut"];
+        Directory.CreateDirectory(shut);
+        File.SetUnixFileMode(shut, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var folder = Environment.IsPrivilegedProcess ? "/sys/ashmarch" : Path.Combine(shut, "store");
+
+        var (exitCode, errors) = ServerProcess.Run(Path.Combine(folder, "server.db"));
+
+        File.SetUnixFileMode(shut, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("The server may not write", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain(" at ", errors, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("If-Match", true, HttpStatusCode.NoContent)]
     [InlineData("If-Match", false, HttpStatusCode.PreconditionFailed)]
