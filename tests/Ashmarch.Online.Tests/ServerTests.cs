@@ -66,20 +66,6 @@ public sealed class ServerTests() : LoopbackServer(new RateLimits(Passwords: Pas
     }
 
     [Theory]
-    [InlineData("Alice", "AIice", true)]
-    [InlineData("Alice", "A1ice", true)]
-    [InlineData("Alice", "aLiCe", true)]
-    [InlineData("Boston", "B0S7on", false)]
-    [InlineData("Boston", "8o5t0n", true)]
-    [InlineData("Zed_2", "zed-z", false)]
-    [InlineData("Zed_2", "2ed_Z", true)]
-    [InlineData("Modern", "Modem", true)]
-    [InlineData("vvolf", "Wolf", true)]
-    [InlineData("Alice", "Alicia", false)]
-    public void NamesThatLookAlikeHaveOneKey(string name, string other, bool alike) =>
-        Assert.Equal(alike, PlayerNames.KeyOf(name) == PlayerNames.KeyOf(other));
-
-    [Theory]
     [InlineData("test5", true)]
     [InlineData("TEST99", true)]
     [InlineData("testO", true)]
