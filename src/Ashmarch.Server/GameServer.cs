@@ -2,6 +2,7 @@ using System.Net.Mime;
 using Ashmarch.Online.Http;
 using Ashmarch.Online.Store;
 using Ashmarch.Server.Endpoints;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 
 namespace Ashmarch.Server;
 
@@ -13,8 +14,18 @@ public static class GameServer
     {
         proxies ??= TrustedProxies.None;
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
-        builder.WebHost.UseUrls(urls).UseKestrelHttpsConfiguration();
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Wire.MaxBodyBytes);
+        builder.WebHost.UseUrls(urls).UseKestrelHttpsConfiguration().UseSockets(sockets => sockets.CreateBoundListenSocket = endpoint =>
+        {
+            // What the system takes of an answer counts as taken by its reader; see SlowestReader.
+            var socket = SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint);
+            socket.SendBufferSize = UnsentAnswers.SystemBuffer;
+            return socket;
+        });
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = Wire.MaxBodyBytes;
+            kestrel.Limits.MinResponseDataRate = UnsentAnswers.SlowestReader;
+        });
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Services
             .AddSingleton(store)

@@ -117,7 +117,7 @@ static class ServerCommands
             await store.CheckWritableAsync();
             return await work(store);
         }
-        catch (Exception error) when (StoreOverload.FaultOf(error) is StoreFault fault && fault != StoreFault.Busy)
+        catch (Exception error) when (StartFaultOf(error) is StoreFault fault)
         {
             return Fail(fault == StoreFault.Full
                 ? $"The disk under {where} is full. ({error.Message})"
@@ -128,6 +128,14 @@ static class ServerCommands
             return Fail(error.Message);
         }
     }
+
+    /// <summary>
+    /// Why the store cannot be used at all, when it is so; null when it may be only busy or the fault is another. A folder that
+    /// cannot be made for the file is a store that may not be written, as a file that cannot be.
+    /// </summary>
+    static StoreFault? StartFaultOf(Exception error) => error is UnauthorizedAccessException ? StoreFault.ReadOnly
+        : StoreOverload.FaultOf(error) is StoreFault fault && fault != StoreFault.Busy ? fault
+        : null;
 
     static int Fail(string message)
     {

@@ -16,15 +16,15 @@ public static partial class TestIdentities
     public const int MostRecordsPerSender = 10;
 
     static readonly FrozenSet<string> ReservedKeys =
-        Enumerable.Range(0, 100).Select(user => PlayerNames.KeyOf($"test{user}")).ToFrozenSet();
+        Enumerable.Range(0, 100).Select(user => PlayerNames.WideKeyOf($"test{user}")).ToFrozenSet();
 
     /// <summary>The longest window that the game reads a board over: the arena adds up to 99 s to the usual one.</summary>
     static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(LeaderboardsController.BaseInterval + 100);
 
     internal static bool IsTestIdentity(BoardRecord record) => UserId().IsMatch(record.UserId) && Name().IsMatch(record.Username ?? "");
 
-    /// <summary>Names are unique by their look, so TEST5 or testS would be test5.</summary>
-    public static bool IsReserved(string name) => ReservedKeys.Contains(PlayerNames.KeyOf(name));
+    /// <summary>Names that could pass for a test identity in any case, as TEST5 or testS for test5, are taken too.</summary>
+    public static bool IsReserved(string name) => ReservedKeys.Contains(PlayerNames.WideKeyOf(name));
 
     /// <returns>
     /// Null when the push is counted; otherwise how long the sender of <paramref name="request"/>, which has put its share of

@@ -7,6 +7,7 @@ using Ashmarch.Online.Store;
 using Ashmarch.Server;
 using Ashmarch.Server.Endpoints;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
 using static Ashmarch.Online.Tests.Records;
 
 namespace Ashmarch.Online.Tests;
@@ -89,6 +90,27 @@ public sealed class FairShareTests() : LoopbackServer(new RateLimits(Requests: 1
         // Readers that are gone hold nothing.
         var page = await RetryAsync(() => Connect("later").Boards.GetPageAsync(Bronze, UpToNow with { Count = 150 }));
         Assert.Equal(150, page.Count);
+    }
+
+    [Fact]
+    public async Task AReaderWhoTakesNothingOfALargePageIsCutOffWellBeforeItCouldHaveTakenItAtTheSlowestRate()
+    {
+        var team = new JsonObject { ["name"] = new string('y', 29_000) }.ToJsonString();
+        for (var user = 0; user < 100; user++) await Store.Boards.PushAsync(Bronze, Record($"u{user}", 1000 + user, Now, $"p{user}", team));
+        var unsent = Server.Services.GetRequiredService<UnsentAnswers>();
+
+        using var reader = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+        await reader.ConnectAsync(Address.Host, Address.Port);
+        var body = $$"""{"Count":100,"Since":{{Now - 100_000}},"Until":{{Now + 60}}}""";
+        await reader.SendAsync(Encoding.ASCII.GetBytes(
+            $"POST /boards/{Bronze}/page HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (unsent.InAll == 0 && waited.Elapsed < TimeSpan.FromSeconds(5)) await Task.Delay(10);
+        while (unsent.InAll > 0 && waited.Elapsed < TimeSpan.FromSeconds(90)) await Task.Delay(250);
+
+        // The page is about 2.9 MB, which would take some three minutes at the slowest rate, with the grace.
+        Assert.InRange(waited.Elapsed, TimeSpan.FromSeconds(10), TimeSpan.FromSeconds(90));
+        Assert.Equal(0, unsent.InAll);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Net.Http.Json;
 using Ashmarch.Online.Http;
 using Ashmarch.Online.Store;
 using Ashmarch.Server;
+using Ashmarch.Server.Endpoints;
 using Microsoft.Data.Sqlite;
 using Npgsql;
 
@@ -67,6 +68,30 @@ public sealed class OverloadTests(PostgresCluster postgres) : IClassFixture<Post
         await game.Profiles.WriteAsync(ada, large);
         await game.Boards.PushAsync("Bronze_30", Records.Record(ada, 1000, Records.Now, "Ada", large.ToJsonString()));
         Assert.Equal(large.ToJsonString(), (await game.Profiles.ReadAsync(ada))?.ToJsonString());
+    }
+
+    [Fact]
+    public async Task APushThatAFullDiskCouldNotKeepUsesUpNoneOfThePlayersAllowance()
+    {
+        var path = _folder["store.db"];
+        using (await SqlStore.OpenAsync(Database.OpenSqlite(path))) { }
+        var disk = new Disk();
+        using var store = await SqlStore.OpenAsync(new Database(() => new SqliteOnDisk(path, disk), SqlDialect.Sqlite));
+        await using var server = GameServer.Create(store, "http://127.0.0.1:0", new RateLimits(Requests: 100_000));
+        await server.StartAsync();
+        using var game = new HttpOnlineServices(new Uri(server.Urls.Single()), new TokenFile(_folder["sign-in"]), Device.Patience);
+        Assert.Equal(SignInStatus.Success, await game.SignIn.RegisterAsync(new("Ada", "correct horse")));
+        var record = Records.Record(game.SignIn.Player!.UserId, 1000, Records.Now, "Ada", $$"""{"Name":"{{new string('x', 20_000)}}"}""");
+
+        disk.Fault = Disk.Full;
+        for (var push = 0; push < 2 * PlayerShares.UploadsAtOnce; push++)
+        {
+            var refused = await Assert.ThrowsAsync<HttpRequestException>(() => game.Boards.PushAsync("Bronze_30", record));
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+        }
+
+        disk.Fault = null;
+        for (var push = 0; push < PlayerShares.UploadsAtOnce; push++) await game.Boards.PushAsync("Bronze_30", record);
     }
 
     [Theory, PostgresData]

@@ -66,20 +66,6 @@ public sealed class ServerTests() : LoopbackServer(new RateLimits(Passwords: Pas
     }
 
     [Theory]
-    [InlineData("Alice", "AIice", true)]
-    [InlineData("Alice", "A1ice", true)]
-    [InlineData("Alice", "aLiCe", true)]
-    [InlineData("Boston", "B0S7on", false)]
-    [InlineData("Boston", "8o5t0n", true)]
-    [InlineData("Zed_2", "zed-z", false)]
-    [InlineData("Zed_2", "2ed_Z", true)]
-    [InlineData("Modern", "Modem", true)]
-    [InlineData("vvolf", "Wolf", true)]
-    [InlineData("Alice", "Alicia", false)]
-    public void NamesThatLookAlikeHaveOneKey(string name, string other, bool alike) =>
-        Assert.Equal(alike, PlayerNames.KeyOf(name) == PlayerNames.KeyOf(other));
-
-    [Theory]
     [InlineData("test5", true)]
     [InlineData("TEST99", true)]
     [InlineData("testO", true)]
@@ -257,6 +243,50 @@ public sealed class ServerTests() : LoopbackServer(new RateLimits(Passwords: Pas
         // A game from before versions names none, and replaces whatever there is.
         Assert.Equal(HttpStatusCode.NoContent, await SendAsync("PUT", $"cloudsaves/{id}", """{"Runs":6}""", TokenOf("Ada")));
         Assert.Equal(6, (await home.Profiles.ReadAsync(id))?["Runs"].Int32());
+    }
+
+    [Fact]
+    public void AServerThatMayNotWriteTheFolderOfItsStoreSaysSoAndStops()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        // Whoever may write anything may still not make a folder among the kernel's own.
+        var shut = Folder["shut"];
+        Directory.CreateDirectory(shut);
+        File.SetUnixFileMode(shut, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var folder = Environment.IsPrivilegedProcess ? "/sys/ashmarch" : Path.Combine(shut, "store");
+
+        var (exitCode, errors) = ServerProcess.Run(Path.Combine(folder, "server.db"));
+
+        File.SetUnixFileMode(shut, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("The server may not write", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain(" at ", errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("If-Match", true, HttpStatusCode.NoContent)]
+    [InlineData("If-Match", false, HttpStatusCode.PreconditionFailed)]
+    [InlineData("If-None-Match", true, HttpStatusCode.PreconditionFailed)]
+    [InlineData("If-None-Match", false, HttpStatusCode.NoContent)]
+    public async Task AnyCopyMatchesAStarOnlyWhereThereIsOne(string condition, bool saved, HttpStatusCode expected)
+    {
+        var ada = await RegisterAsync("Ada");
+        var id = ada.SignIn.Player!.UserId;
+        if (saved) await ada.Profiles.WriteAsync(id, Json("""{"Runs":1}"""));
+
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var write = new HttpRequestMessage(HttpMethod.Put, new Uri(Address, $"cloudsaves/{id}"))
+        {
+            Content = new StringContent("""{"Runs":2}""", Encoding.UTF8, "application/json"),
+            Headers = { Authorization = new("Bearer", TokenOf("Ada")) },
+        };
+        write.Headers.TryAddWithoutValidation(condition, "*");
+        using var answer = await http.SendAsync(write);
+
+        Assert.Equal(expected, answer.StatusCode);
+        var written = expected == HttpStatusCode.NoContent ? 2 : saved ? 1 : (int?)null;
+        Assert.Equal(written, (await ada.Profiles.ReadAsync(id))?["Runs"].Int32());
     }
 
     [Theory]

@@ -161,6 +161,62 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
         Array.ForEach(stores, store => store.Dispose());
     }
 
+    [Theory]
+    [InlineData("Karl", "Kari", true)]
+    [InlineData("Karl", "KARI", true)]
+    [InlineData("Neil", "Nell", true)]
+    [InlineData("Kai", "Kal", true)]
+    [InlineData("Lili", "Lill", true)]
+    [InlineData("Ella", "Elia", true)]
+    [InlineData("Alice", "Alicia", true)]
+    [InlineData("Boston", "B0ston", true)]
+    [InlineData("Sam", "5am", false)]
+    [InlineData("Alice", "AIice", false)]
+    [InlineData("Alice", "A1ice", false)]
+    [InlineData("Alice", "ALICE", false)]
+    [InlineData("Alice", "alice", false)]
+    [InlineData("Karl", "KarI", false)]
+    [InlineData("Kari", "kari", false)]
+    [InlineData("BOB", "8O8", false)]
+    [InlineData("Zed_2", "2ed_Z", false)]
+    [InlineData("Modern", "Modem", false)]
+    [InlineData("vvolf", "wolf", false)]
+    [InlineData("VVOLF", "WOLF", false)]
+    public async Task ANameRegistersUnlessItDiffersFromATakenOneOnlyInCaseOrInLettersDrawnAlike(string taken, string name, bool registers)
+    {
+        using var store = await OpenAsync(Engine.Sqlite);
+        Assert.True(await store.Players.TryAddAsync(new("1", taken, "a")));
+
+        Assert.Equal(registers, await store.Players.TryAddAsync(new("2", name, "b")));
+    }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task PlayersKeyedByAnEarlierRuleKeepTheirNamesAndNoLongerKeepOutNamesThatLookOtherwise(Engine engine)
+    {
+        using (var earlier = Connect(engine))
+        {
+            await earlier.ExecuteAsync(
+                "CREATE TABLE players (id TEXT PRIMARY KEY, name TEXT NOT NULL, name_key TEXT, password_hash TEXT NOT NULL)", new { });
+            await earlier.ExecuteAsync("CREATE UNIQUE INDEX players_by_name ON players (lower(name))", new { });
+            await earlier.ExecuteAsync("CREATE UNIQUE INDEX players_by_key ON players (name_key)", new { });
+            await earlier.ExecuteAsync(
+                """
+                INSERT INTO players (id, name, name_key, password_hash)
+                VALUES ('1', 'Karl', 'karl', 'a'), ('2', 'Alice', 'allce', 'b'), ('3', 'AIice', NULL, 'c'), ('4', 'Nell', 'nell', 'd')
+                """,
+                new { });
+        }
+
+        using var store = await OpenAsync(engine);
+
+        Assert.Equal(new StoredPlayer("3", "AIice", "c"), await store.Players.FindByNameAsync("AIICE"));
+        Assert.Equal(new StoredPlayer("1", "Karl", "a"), await store.Players.FindByNameAsync("karl"));
+        Assert.True(await store.Players.TryAddAsync(new("5", "Kari", "e")));
+        Assert.True(await store.Players.TryAddAsync(new("6", "Neil", "f")));
+        Assert.False(await store.Players.TryAddAsync(new("7", "A1ice", "g")));
+        Assert.False(await store.Players.TryAddAsync(new("8", "NELL", "h")));
+    }
+
     [Theory, InlineData(Engine.Sqlite), PostgresData]
     public async Task PlayersAndProfilesOfAnEarlierStoreAreKeptAsTheyWere(Engine engine)
     {
@@ -178,7 +234,7 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
         Assert.Equal(new StoredPlayer("2", "AIice", "b"), await store.Players.FindByNameAsync("aiice"));
         Assert.Equal(new StoredPlayer("1", "Alice", "a"), await store.Players.FindByNameAsync("alice"));
         Assert.False(await store.Players.TryAddAsync(new("4", "A1ice", "d")));
-        Assert.False(await store.Players.TryAddAsync(new("5", "8O8", "e")));
+        Assert.False(await store.Players.TryAddAsync(new("5", "8ob", "e")));
         var profile = await store.Profiles.ReadVersionedAsync("1");
         Assert.Equal(("""{"Runs":3}""", 1L), (profile.Document?.ToJsonString(), profile.Version));
         Assert.Null(await store.Profiles.TryWriteAsync("1", Json("{}"), basedOn: 2));

@@ -1,22 +1,42 @@
 namespace Ashmarch.Online.Store;
 
 /// <summary>
-/// Names that the game's font shows alike are one name. Letters and digits that pass for one another are folded together, and
-/// so are the pairs that pass for one letter:
-/// <list type="table">
-/// <item><term>I, i, L, l, 1</term><description>l</description></item>
-/// <item><term>O, o, 0</term><description>o</description></item>
-/// <item><term>S, s, 5</term><description>s</description></item>
-/// <item><term>Z, z, 2</term><description>z</description></item>
-/// <item><term>B, b, 8</term><description>b</description></item>
-/// <item><term>rn</term><description>m</description></item>
-/// <item><term>vv</term><description>w</description></item>
-/// </list>
-/// Any other letter counts whatever its case, and anything else as it stands.
+/// Two names are one when they differ only in case, or when the game's font draws them alike. A small letter is drawn
+/// smaller than its capital, so the look of a name keeps its case: the dotted <c>i</c> stands apart from <c>l</c>, while a
+/// capital <c>I</c>, drawn as a plain stroke, passes for both <c>l</c> and <c>1</c>. Each name so has two keys, its lower
+/// case and its look, and a name whose either key is taken is taken.
 /// </summary>
 public static class PlayerNames
 {
-    public static string KeyOf(string name)
+    /// <summary>
+    /// What the font draws alike, each with the form that stands for it in the look of a name. Letters come before the pairs
+    /// of letters, which no single letter can make.
+    /// </summary>
+    public static IReadOnlyList<(string Drawn, string Key)> LookAlikes { get; } =
+    [
+        ("I", "l"),
+        ("1", "l"),
+        ("0", "O"),
+        ("5", "S"),
+        ("2", "Z"),
+        ("8", "B"),
+        ("rn", "m"),
+        ("vv", "w"),
+        ("VV", "W"),
+    ];
+
+    /// <summary>The name as it looks: names with the same look pass for one another, whatever their letters.</summary>
+    public static string LookOf(string name)
+    {
+        foreach (var (drawn, key) in LookAlikes) name = name.Replace(drawn, key, StringComparison.Ordinal);
+        return name;
+    }
+
+    /// <summary>
+    /// A key that sets aside case and look together, and so folds more than either key of a name does: for names that must
+    /// be kept wide of anything that could pass for them in any case, as the names of signed-out games are.
+    /// </summary>
+    public static string WideKeyOf(string name)
     {
         var folded = string.Concat(name.ToLowerInvariant().Select(c => c switch
         {

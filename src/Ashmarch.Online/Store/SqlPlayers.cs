@@ -15,25 +15,25 @@ public sealed class SqlPlayers(Database database)
 
     /// <returns>False when the name is taken, in whatever case or letters that look alike (<see cref="PlayerNames"/>).</returns>
     public async Task<bool> TryAddAsync(StoredPlayer player) => await database.ExecuteAsync(
-        "INSERT INTO players (id, name, name_key, password_hash) VALUES (@Id, @Name, @key, @PasswordHash) ON CONFLICT DO NOTHING",
-        new { player.Id, player.Name, key = PlayerNames.KeyOf(player.Name), player.PasswordHash }) == 1;
+        "INSERT INTO players (id, name, name_look, password_hash) VALUES (@Id, @Name, @look, @PasswordHash) ON CONFLICT DO NOTHING",
+        new { player.Id, player.Name, look = PlayerNames.LookOf(player.Name), player.PasswordHash }) == 1;
 
     /// <summary>
-    /// Gives the players registered before names were compared by their look the key of their name. Of names that look alike,
-    /// the one that comes first by its ID takes the key: the others keep their names and sign in as before, and no new player
-    /// can take a name that looks like any of them.
+    /// Gives the players who have none yet the look of their name: those registered before names were compared by their look,
+    /// or by a look that folded more. Of names that look alike, the one that comes first by its ID takes the look: the others
+    /// keep their names and sign in as before, and no new player can take a name that looks like any of them.
     /// </summary>
-    internal static async Task KeyEarlierNamesAsync(DbConnection connection, DbTransaction transaction)
+    internal static async Task GiveNamesTheirLookAsync(DbConnection connection, DbTransaction transaction)
     {
         var unkeyed = await connection.QueryAsync<(string Id, string Name)>(
-            "SELECT id, name FROM players WHERE name_key IS NULL ORDER BY id", transaction: transaction);
+            "SELECT id, name FROM players WHERE name_look IS NULL ORDER BY id", transaction: transaction);
         var taken = (await connection.QueryAsync<string>(
-            "SELECT name_key FROM players WHERE name_key IS NOT NULL", transaction: transaction)).ToHashSet();
+            "SELECT name_look FROM players WHERE name_look IS NOT NULL", transaction: transaction)).ToHashSet();
         foreach (var (id, name) in unkeyed)
         {
-            var key = PlayerNames.KeyOf(name);
-            if (taken.Add(key))
-                await connection.ExecuteAsync("UPDATE players SET name_key = @key WHERE id = @id", new { key, id }, transaction);
+            var look = PlayerNames.LookOf(name);
+            if (taken.Add(look))
+                await connection.ExecuteAsync("UPDATE players SET name_look = @look WHERE id = @id", new { look, id }, transaction);
         }
     }
 

@@ -15,7 +15,13 @@ public sealed class SqlProfiles(Database database) : IProfileStore
 
     public Task WriteAsync(string userId, JsonObject profile) => TryWriteAsync(userId, profile, basedOn: null);
 
-    /// <param name="basedOn">The version that the writer has read and means to replace; null to replace whatever there is.</param>
+    /// <summary>Stands for whatever version a profile is at, so that a write replaces a profile that exists and makes none.</summary>
+    public const long AnyVersion = -1;
+
+    /// <param name="basedOn">
+    /// The version that the writer has read and means to replace, 0 for none or <see cref="AnyVersion"/>; null to replace
+    /// whatever there is.
+    /// </param>
     /// <returns>The version written, or null when the profile is no longer at <paramref name="basedOn"/>.</returns>
     public async Task<long?> TryWriteAsync(string userId, JsonObject profile, long? basedOn)
     {
@@ -29,6 +35,11 @@ public sealed class SqlProfiles(Database database) : IProfileStore
             0 => """
                 INSERT INTO profiles (user_id, document, version) VALUES (@userId, @document, 1)
                 ON CONFLICT (user_id) DO NOTHING
+                RETURNING version
+                """,
+            AnyVersion => """
+                UPDATE profiles SET document = @document, version = version + 1
+                WHERE user_id = @userId
                 RETURNING version
                 """,
             _ => """

@@ -33,9 +33,11 @@ public sealed class SqlStore : IDisposable
             {
                 await connection.ExecuteAsync(Schema(database.Dialect), transaction: transaction);
                 await AddMissingColumnsAsync(connection, transaction, database.Dialect);
-                await SqlPlayers.KeyEarlierNamesAsync(connection, transaction);
+                // The keys of an earlier rule folded small i with l, and stay in their column unread.
+                await connection.ExecuteAsync("DROP INDEX IF EXISTS players_by_key", transaction: transaction);
+                await SqlPlayers.GiveNamesTheirLookAsync(connection, transaction);
                 await connection.ExecuteAsync(
-                    "CREATE UNIQUE INDEX IF NOT EXISTS players_by_key ON players (name_key)", transaction: transaction);
+                    "CREATE UNIQUE INDEX IF NOT EXISTS players_by_look ON players (name_look)", transaction: transaction);
             });
             return new SqlStore(database);
         }
@@ -57,7 +59,7 @@ public sealed class SqlStore : IDisposable
         (string Table, string Column, string Type)[] added =
         [
             ("profiles", "version", "BIGINT NOT NULL DEFAULT 1"),
-            ("players", "name_key", "TEXT"),
+            ("players", "name_look", "TEXT"),
         ];
         foreach (var (table, column, type) in added)
         {
@@ -105,7 +107,7 @@ public sealed class SqlStore : IDisposable
         CREATE TABLE IF NOT EXISTS players (
             id            TEXT PRIMARY KEY,
             name          TEXT NOT NULL,
-            name_key      TEXT, -- the name as it looks; null for a player who registered a look-alike before keys were kept
+            name_look     TEXT, -- the name as it looks; null for a player who registered a look-alike before looks were kept
             password_hash TEXT NOT NULL
         );
         CREATE UNIQUE INDEX IF NOT EXISTS players_by_name ON players (lower(name));

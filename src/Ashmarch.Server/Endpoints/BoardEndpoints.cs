@@ -38,7 +38,17 @@ static class BoardEndpoints
             return Results.StatusCode(StatusCodes.Status429TooManyRequests);
         }
 
-        await store.Boards.PushAsync(board, record, uploadedAt: BoardRecord.TimestampOf(time.GetUtcNow()));
+        try
+        {
+            await store.Boards.PushAsync(board, record, uploadedAt: BoardRecord.TimestampOf(time.GetUtcNow()));
+        }
+        catch when (player is not null)
+        {
+            // A record that the store could not keep, as on a full disk, is no upload of the player's.
+            shares.GiveBack(player);
+            throw;
+        }
+
         if (player is not null) await PlayerShares.TrimAsync(store, board, player, time.GetUtcNow());
         return Results.Created();
     }

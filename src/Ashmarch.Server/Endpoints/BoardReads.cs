@@ -79,20 +79,12 @@ static class BoardReads
     {
         public async Task ExecuteAsync(HttpContext context)
         {
+            // A reader too slow to take it is cut off by the server's least data rate, which ends the write.
             using (hold)
             {
-                using var deadline = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
-                deadline.CancelAfter(UnsentAnswers.TimeToSend(bytes.Length));
                 context.Response.ContentType = "application/json; charset=utf-8";
                 context.Response.ContentLength = bytes.Length;
-                try
-                {
-                    await bytes.WriteToAsync(context.Response.BodyWriter, deadline.Token);
-                }
-                catch (OperationCanceledException) when (deadline.IsCancellationRequested)
-                {
-                    context.Abort();
-                }
+                await bytes.WriteToAsync(context.Response.BodyWriter, context.RequestAborted);
             }
         }
     }

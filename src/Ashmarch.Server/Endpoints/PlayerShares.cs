@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Threading.RateLimiting;
 using Ashmarch.Online.Store;
 using Ashmarch.Rules.Battle;
 using Ashmarch.Rules.Meta;
@@ -10,7 +9,7 @@ namespace Ashmarch.Server.Endpoints;
 /// What one signed-in player may put on the boards: no more uploads than a game can send, and no more than a few places of
 /// any board. A board shows each player's best record once, so the rest only push other players off its first page.
 /// </summary>
-sealed class PlayerShares : IDisposable
+sealed class PlayerShares(TimeProvider time) : IDisposable
 {
     /// <summary>
     /// The records that one player keeps on a board. Their best is the one shown; the others, the newest always among them,
@@ -30,28 +29,67 @@ sealed class PlayerShares : IDisposable
     /// <summary>The longest window that the game reads a board over: the arena adds up to 99 s to the usual one.</summary>
     static readonly TimeSpan Window = TimeSpan.FromSeconds(LeaderboardsController.BaseInterval + 100);
 
-    readonly PartitionedRateLimiter<string> _uploads = PartitionedRateLimiter.Create<string, string>(userId =>
-        RateLimitPartition.GetTokenBucketLimiter(userId, _ => new TokenBucketRateLimiterOptions
-        {
-            TokenLimit = UploadsAtOnce,
-            TokensPerPeriod = 1,
-            ReplenishmentPeriod = FastestUploads,
-        }));
+    readonly Lock _lock = new();
+    readonly Dictionary<string, Allowance> _allowances = [];
+    int _sweepAt = 1024;
+    bool _disposed;
 
-    /// <summary>Counts an upload of <paramref name="player"/>; null when it is one too many.</summary>
+    /// <summary>Counts an upload of <paramref name="player"/>; null when it is counted, else the answer that it is one too many.</summary>
     public IResult? TryCount(PlayerIdentity player, HttpContext context)
     {
-        using var lease = _uploads.AttemptAcquire(player.UserId);
-        if (lease.IsAcquired) return null;
+        TimeSpan wait;
+        lock (_lock)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            var now = time.GetUtcNow();
+            var left = LeftAt(player.UserId, now);
+            if (left >= 1)
+            {
+                Keep(player.UserId, new(left - 1, now), now);
+                return null;
+            }
 
-        var wait = lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter) ? retryAfter : FastestUploads;
+            wait = (1 - left) * FastestUploads;
+        }
+
         context.Response.Headers.RetryAfter = ((int)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
         return Results.StatusCode(StatusCodes.Status429TooManyRequests);
+    }
+
+    /// <summary>Gives back an upload that was counted but not taken, as when the store could not keep it.</summary>
+    public void GiveBack(PlayerIdentity player)
+    {
+        lock (_lock)
+        {
+            var now = time.GetUtcNow();
+            Keep(player.UserId, new(Math.Min(UploadsAtOnce, LeftAt(player.UserId, now) + 1), now), now);
+        }
+    }
+
+    /// <summary>How many uploads a player may make now, in part while the next one comes back.</summary>
+    double LeftAt(string userId, DateTimeOffset now) => _allowances.TryGetValue(userId, out var allowance)
+        ? Math.Min(UploadsAtOnce, allowance.Left + ((now - allowance.At) / FastestUploads))
+        : UploadsAtOnce;
+
+    /// <summary>Keeps what a player has left. A player with all of it needs no entry, so those go now and then.</summary>
+    void Keep(string userId, Allowance allowance, DateTimeOffset now)
+    {
+        _allowances[userId] = allowance;
+        if (_allowances.Count < _sweepAt) return;
+
+        foreach (var full in _allowances.Where(entry => LeftAt(entry.Key, now) >= UploadsAtOnce).Select(entry => entry.Key).ToList())
+            _allowances.Remove(full);
+        _sweepAt = Math.Max(1024, 2 * _allowances.Count);
     }
 
     /// <summary>Lets <paramref name="player"/> keep only its best records on <paramref name="board"/>.</summary>
     public static Task TrimAsync(SqlStore store, string board, PlayerIdentity player, DateTimeOffset now) =>
         store.Boards.KeepBestAsync(board, player.UserId, MostRecordsPerBoard, BoardRecord.TimestampOf(now - Window));
 
-    public void Dispose() => _uploads.Dispose();
+    public void Dispose()
+    {
+        lock (_lock) _disposed = true;
+    }
+
+    readonly record struct Allowance(double Left, DateTimeOffset At);
 }

@@ -53,6 +53,11 @@ static class ProfileEndpoints
 
         if (headers.IfNoneMatch.Count > 0) return false;
         if (headers.IfMatch.Count == 0) return true;
+        if (headers.IfMatch is [{ } any] && any.Equals(EntityTagHeaderValue.Any))
+        {
+            basedOn = SqlProfiles.AnyVersion;
+            return true;
+        }
 
         if (headers.IfMatch is not [{ IsWeak: false } tag]
             || !long.TryParse(tag.Tag.AsSpan().Trim('"'), NumberStyles.None, CultureInfo.InvariantCulture, out var version)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 
 namespace Ashmarch.Server.Endpoints;
 
@@ -19,17 +20,15 @@ sealed class UnsentAnswers
     public const long MostInAll = 192L << 20;
 
     /// <summary>
-    /// A reader who takes an answer more slowly than this, 128 kbit/s, after a grace time, is cut off and its answer let go.
-    /// The system's buffers hide how fast a reader takes its bytes, so only the time that the whole answer takes can tell.
+    /// A reader who takes an answer more slowly than this, 128 kbit/s, after ten seconds of grace, is cut off and its answer
+    /// let go. The server counts what the system has taken off its hands, so the system's own buffers count as taken.
     /// </summary>
-    const int SlowestReader = 16 * 1024;
+    public static MinDataRate SlowestReader { get; } = new(bytesPerSecond: 16 * 1024, gracePeriod: TimeSpan.FromSeconds(10));
 
-    static readonly TimeSpan Grace = TimeSpan.FromSeconds(10);
+    /// <summary>What the system may hold of the answers to one reader, on their way out.</summary>
+    public const int SystemBuffer = 256 * 1024;
 
     static readonly TimeSpan ComeBack = TimeSpan.FromSeconds(5);
-
-    /// <summary>How long an answer of <paramref name="bytes"/> may take to be sent.</summary>
-    public static TimeSpan TimeToSend(long bytes) => Grace + TimeSpan.FromSeconds((double)bytes / SlowestReader);
 
     readonly Lock _lock = new();
     readonly Dictionary<string, long> _byAddress = [];

@@ -55,12 +55,25 @@ sealed class ServerProcess : IDisposable
         _process.Dispose();
     }
 
-    Process Start(params string[] arguments)
+    /// <summary>Runs the program on <paramref name="database"/> until it ends by itself, as when it refuses to start.</summary>
+    public static (int ExitCode, string Errors) Run(string database, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Server.GameServer).Assembly.Location, .. arguments, "--sqlite", _database]);
+        using var process = Start(database, new Dictionary<string, string>(), arguments, readErrors: true);
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, errors.Result);
+    }
+
+    Process Start(params string[] arguments) => Start(_database, _environment, arguments, readErrors: false);
+
+    static Process Start(string database, IReadOnlyDictionary<string, string> environment, string[] arguments, bool readErrors)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Server.GameServer).Assembly.Location, .. arguments, "--sqlite", database]);
         start.RedirectStandardOutput = true;
+        start.RedirectStandardError = readErrors;
         start.Environment.Remove("ASHMARCH_POSTGRES");
-        foreach (var (name, value) in _environment) start.Environment[name] = value;
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         return Process.Start(start)!;
     }
 }
