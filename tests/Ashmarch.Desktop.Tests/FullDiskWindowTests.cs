@@ -61,6 +61,21 @@ public class FullDiskWindowTests
         Assert.DoesNotContain(window.Screen.Widgets, IsAFailedSave);
     }
 
+    [FullDiskFact]
+    public void ClosingTheWindowWritesWhatAFullDiskKeptFromTheAccountFile()
+    {
+        using var disk = new SmallDisk();
+        using var window = new GameWindow(disk.Folder).Launch();
+        window.Click("Settings");
+        disk.Fill();
+        window.Click("Hide visual effects");
+        window.WaitUntil(IsToldOfAFailedSave, "the failed save to be told");
+        disk.Free();
+
+        window.CloseWindow();
+        Assert.True(ReadAccount(disk).DisableVisualEffects);
+    }
+
     static bool IsToldOfAFailedSave(ScreenState screen) => screen.Widgets.Any(IsAFailedSave);
 
     static bool IsAFailedSave(Landmark mark) => mark.Name.Contains("could not be saved", StringComparison.Ordinal);

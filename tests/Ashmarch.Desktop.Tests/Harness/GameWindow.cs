@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using Ashmarch.Desktop.Hosting;
 using Ashmarch.Desktop.Widgets;
@@ -193,6 +194,21 @@ public sealed class GameWindow : IDisposable
         }
 
         Assert.True(_game!.WaitForExit(Patience), "The game did not quit.");
+        Assert.Equal(0, _game.ExitCode);
+    }
+
+    /// <summary>Closes the window as its close button does, and waits for the game to end.</summary>
+    public void CloseWindow()
+    {
+        var search = OnDisplay("xdotool", ["search", "--pid", $"{_game!.Id}"]);
+        search.RedirectStandardOutput = true;
+        using var xdotool = Process.Start(search)!;
+        var windows = xdotool.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        xdotool.WaitForExit();
+        Assert.NotEmpty(windows);
+        foreach (var window in windows) CloseRequest.Send(_display, ulong.Parse(window, CultureInfo.InvariantCulture));
+
+        Assert.True(_game.WaitForExit(Patience), "The game did not close.");
         Assert.Equal(0, _game.ExitCode);
     }
 
