@@ -49,7 +49,7 @@ static class ShellShots
 
     public static void Notices(Shot shot)
     {
-        shot.Game.Notices.Enqueue("Your progress could not be saved. The disk may be full.");
+        shot.Game.Notices.Enqueue("Your progress could not be saved. The disk is full: nothing more fits in the game's folder '/home/player/.local/share/Ashmarch'.");
         foreach (var achievement in shot.Game.Content.Achievements.DistinctBy(each => each.UnlocksItem == null))
             shot.Scene.UI.ShowAchievementNotification(achievement);
         shot.Play(seconds: 1);
