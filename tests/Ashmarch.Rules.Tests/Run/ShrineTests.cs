@@ -32,17 +32,19 @@ public class ShrineTests
     }
 
     [Fact]
-    public void TheLightTakesNothingToHealTheUnhurtOrForRunesThatFindNoRoom()
+    public void TheLightTakesNothingForRunesThatFindNoRoomButStillHealsTheUnhurtForItsPrice()
     {
         var camp = new Camp(gold: 100, party: [Fighter]);
         while (camp.Scene.Inventory.HasFreeSlot) camp.Scene.Inventory.AddItemToInventory(new Item(camp.Scene, Workshop.Base(ItemTypes.Gem)));
         var light = Enter(camp, light: true).Light;
 
-        light.HealButtonClicked();
-        light.Heal.HealButtonClicked();
         light.RandomRunesBtnClicked();
-
         Assert.Equal((100, false), (camp.Gold, camp.Scene.RandomRunes.IsOpen));
+
+        light.HealButtonClicked();
+        Assert.False(light.Heal.AnyoneHurt);
+        light.Heal.HealButtonClicked();
+        Assert.Equal(90, camp.Gold);
     }
 
     [Theory]

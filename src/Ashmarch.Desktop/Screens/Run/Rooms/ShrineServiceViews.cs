@@ -27,7 +27,7 @@ sealed class ShrineHealView : ShrineServiceView<ShrineHealPanel>
     protected override Element Build() => Service("Heal the party",
         () => Model.AnyoneHurt || Model.Patients is []
             ? "The light gives every hero back half of its full health."
-            : "Every hero is at full health. The light has nothing to mend.",
+            : "Every hero is at full health already.",
         Wrap().Each(() => Model.Patients, patient => HeroCard(patient.Hero, FigureHeight, Health(patient))), "Nobody is here to be healed.",
         MainButton("Heal", Model.HealButtonClicked).Price(Coins.Gold, Model.Cost).EnabledIf(() => Model.CanHeal));
 

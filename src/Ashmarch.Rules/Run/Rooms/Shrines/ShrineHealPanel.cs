@@ -7,10 +7,12 @@ public sealed class ShrineHealPanel(Scene scene) : Panel(scene)
 
     public int Cost => Content.RoomSettings.HealCost;
 
-    /// <summary>Healing a party that lacks no health would be paid for in vain.</summary>
+    /// <summary>
+    /// Whether any hero lacks health. A party at full health may still be healed, and pay: the healing is counted all the same.
+    /// </summary>
     public bool AnyoneHurt => Scene.Heroes().Any(hero => hero.Unit.CurrentHealth < hero.Unit.MaxHealth);
 
-    public bool CanHeal => IsOpen && AnyoneHurt && Scene.CanPay(Cost);
+    public bool CanHeal => IsOpen && Scene.CanPay(Cost);
 
     public void HealButtonClicked()
     {
