@@ -179,9 +179,10 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
     [InlineData("Kari", "kari", false)]
     [InlineData("BOB", "8O8", false)]
     [InlineData("Zed_2", "2ed_Z", false)]
-    [InlineData("Modern", "Modem", false)]
+    [InlineData("BOSTON", "B0STON", false)]
+    [InlineData("Modern", "Modem", true)]
+    [InlineData("VVOLF", "WOLF", true)]
     [InlineData("vvolf", "wolf", false)]
-    [InlineData("VVOLF", "WOLF", false)]
     public async Task ANameRegistersUnlessItDiffersFromATakenOneOnlyInCaseOrInLettersDrawnAlike(string taken, string name, bool registers)
     {
         using var store = await OpenAsync(Engine.Sqlite);
@@ -215,6 +216,32 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
         Assert.True(await store.Players.TryAddAsync(new("6", "Neil", "f")));
         Assert.False(await store.Players.TryAddAsync(new("7", "A1ice", "g")));
         Assert.False(await store.Players.TryAddAsync(new("8", "NELL", "h")));
+    }
+
+    [Theory, InlineData(Engine.Sqlite), PostgresData]
+    public async Task LooksKeptByARuleThatFoldedOtherLettersAreDrawnAnewAndTheirNamesKept(Engine engine)
+    {
+        using (var earlier = await OpenAsync(engine))
+        {
+            Assert.True(await earlier.Players.TryAddAsync(new("1", "Modern", "a")));
+            Assert.True(await earlier.Players.TryAddAsync(new("2", "VVOLF", "b")));
+            Assert.True(await earlier.Players.TryAddAsync(new("3", "A1ice", "c")));
+        }
+
+        using (var folder = Connect(engine))
+        {
+            await folder.ExecuteAsync("UPDATE players SET name_look = 'Modem' WHERE id = '1'", new { });
+            await folder.ExecuteAsync("UPDATE players SET name_look = 'WOLF' WHERE id = '2'", new { });
+        }
+
+        using var store = await OpenAsync(engine);
+
+        Assert.Equal(new StoredPlayer("1", "Modern", "a"), await store.Players.FindByNameAsync("modern"));
+        Assert.Equal(new StoredPlayer("2", "VVOLF", "b"), await store.Players.FindByNameAsync("vvolf"));
+        Assert.True(await store.Players.TryAddAsync(new("4", "Modem", "d")));
+        Assert.True(await store.Players.TryAddAsync(new("5", "WOLF", "e")));
+        Assert.False(await store.Players.TryAddAsync(new("6", "MODERN", "f")));
+        Assert.False(await store.Players.TryAddAsync(new("7", "AIice", "g")));
     }
 
     [Theory, InlineData(Engine.Sqlite), PostgresData]

@@ -20,9 +20,7 @@ public static class PlayerNames
         ("5", "S"),
         ("2", "Z"),
         ("8", "B"),
-        ("rn", "m"),
         ("vv", "w"),
-        ("VV", "W"),
     ];
 
     /// <summary>The name as it looks: names with the same look pass for one another, whatever their letters.</summary>

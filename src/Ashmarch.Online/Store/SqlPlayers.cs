@@ -19,17 +19,21 @@ public sealed class SqlPlayers(Database database)
         new { player.Id, player.Name, look = PlayerNames.LookOf(player.Name), player.PasswordHash }) == 1;
 
     /// <summary>
-    /// Gives the players who have none yet the look of their name: those registered before names were compared by their look,
-    /// or by a look that folded more. Of names that look alike, the one that comes first by its ID takes the look: the others
-    /// keep their names and sign in as before, and no new player can take a name that looks like any of them.
+    /// Gives every player the look of their name as the rule of this server draws it: those registered before names were
+    /// compared by their look, and those whose look was kept by a rule that folded more or other letters. Of names that look
+    /// alike, the one that comes first by its ID takes the look: the others keep their names and sign in as before, and no new
+    /// player can take a name that looks like any of them.
     /// </summary>
     internal static async Task GiveNamesTheirLookAsync(DbConnection connection, DbTransaction transaction)
     {
-        var unkeyed = await connection.QueryAsync<(string Id, string Name)>(
-            "SELECT id, name FROM players WHERE name_look IS NULL ORDER BY id", transaction: transaction);
-        var taken = (await connection.QueryAsync<string>(
-            "SELECT name_look FROM players WHERE name_look IS NOT NULL", transaction: transaction)).ToHashSet();
-        foreach (var (id, name) in unkeyed)
+        var players = (await connection.QueryAsync<(string Id, string Name, string? Look)>(
+            "SELECT id, name, name_look FROM players ORDER BY id", transaction: transaction)).ToList();
+        // A look kept by another rule is set aside first, so that it neither holds a look that is now another's nor keeps
+        // out a name that no longer looks like it.
+        foreach (var (id, _, _) in players.Where(player => player.Look is { } look && look != PlayerNames.LookOf(player.Name)))
+            await connection.ExecuteAsync("UPDATE players SET name_look = NULL WHERE id = @id", new { id }, transaction);
+        var taken = players.Where(player => player.Look == PlayerNames.LookOf(player.Name)).Select(player => player.Look!).ToHashSet();
+        foreach (var (id, name, _) in players.Where(player => player.Look != PlayerNames.LookOf(player.Name)))
         {
             var look = PlayerNames.LookOf(name);
             if (taken.Add(look))
