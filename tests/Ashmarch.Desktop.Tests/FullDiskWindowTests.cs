@@ -47,10 +47,7 @@ public class FullDiskWindowTests
     {
         using var disk = new SmallDisk();
         using var window = new GameWindow(disk.Folder).Launch();
-        window.Click("Settings");
-        disk.Fill();
-        window.Click("Hide visual effects");
-        window.WaitUntil(IsToldOfAFailedSave, "the failed save to be told");
+        HideEffectsOnAFullDisk(window, disk);
         var notice = window.Screen.Widgets.First(IsAFailedSave).Name;
         Assert.Equal($"Your progress could not be saved. The disk is full: nothing more fits in the game's folder '{disk.Folder}'.",
             notice);
@@ -66,14 +63,19 @@ public class FullDiskWindowTests
     {
         using var disk = new SmallDisk();
         using var window = new GameWindow(disk.Folder).Launch();
-        window.Click("Settings");
-        disk.Fill();
-        window.Click("Hide visual effects");
-        window.WaitUntil(IsToldOfAFailedSave, "the failed save to be told");
+        HideEffectsOnAFullDisk(window, disk);
         disk.Free();
 
         window.CloseWindow();
         Assert.True(ReadAccount(disk).DisableVisualEffects);
+    }
+
+    static void HideEffectsOnAFullDisk(GameWindow window, SmallDisk disk)
+    {
+        window.Click("Settings");
+        disk.Fill();
+        window.Click("Hide visual effects");
+        window.WaitUntil(IsToldOfAFailedSave, "the failed save to be told");
     }
 
     static bool IsToldOfAFailedSave(ScreenState screen) => screen.Widgets.Any(IsAFailedSave);
