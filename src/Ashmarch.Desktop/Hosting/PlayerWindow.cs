@@ -83,10 +83,15 @@ sealed class PlayerWindow : CanvasWindow, IApplication
         _report?.Publish(_game.Scene, _screens, CanvasArea);
     }
 
-    // Closing the window is quitting too: an account that a full or barred disk kept from its file gets its last try here.
+    // Closing the window is quitting too: an account or a run that a full or barred disk kept from its file gets its last try.
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (_game?.SaveManager.UnsavedAccount is not null) _game.Log.Guard(_game.Scene.Account.SaveData);
+        if (_game is { SaveManager: var saves })
+        {
+            _game.Log.Guard(saves.RetryUnsavedRun);
+            if (saves.UnsavedAccount is not null) _game.Log.Guard(_game.Scene.Account.SaveData);
+        }
+
         base.OnExiting(sender, args);
     }
 

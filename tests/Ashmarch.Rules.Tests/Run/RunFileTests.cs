@@ -90,6 +90,29 @@ public class RunFileTests
         Assert.True(run.HasRunFile);
     }
 
+    /// <summary>A rest room walked while the disk is full is where the run goes on, however often the scene is built anew.</summary>
+    [Fact]
+    public void ARunThatCouldNotBeSavedOutlastsTheReturnsToTheMenuAndReachesTheFileWhenThePlayerQuits()
+    {
+        var run = new Expedition();
+        run.Store.Full = true;
+        var campfire = Pass(run, run.OpenRooms.First(), RoomTypes.Rest);
+        Assert.Contains(run.Game.Notices, notice => notice.StartsWith("Your run could not be saved.", StringComparison.Ordinal));
+
+        run.Resume();
+        Assert.Equal(campfire.Id, run.Map.CurrentRoom?.Id);
+        run.Resume();
+        Assert.Equal(campfire.Id, run.Map.CurrentRoom?.Id);
+
+        run.ReturnToMenu();
+        run.Store.Full = false;
+        run.Scene.MainMenu.CloseButton();
+        var resumed = new Expedition();
+        resumed.Files.Write(SaveManager.RunFile, run.Files.Read(SaveManager.RunFile)!);
+        resumed.Resume();
+        Assert.Equal(campfire.Id, resumed.Map.CurrentRoom?.Id);
+    }
+
     [Fact]
     public void AResumedMapHasTheSameRoomsAndMarksWhatTheFileTellsOfTheWay()
     {

@@ -47,6 +47,12 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log
     /// </summary>
     public PlayerData? UnsavedAccount { get; private set; }
 
+    /// <summary>
+    /// The run whose last write failed, as it would have been written: it stands in for the run file in the same way, until a
+    /// write puts it there or the run ends. Kept as bytes, so that every scene that resumes it builds from a copy of its own.
+    /// </summary>
+    byte[]? _unsavedRun;
+
     /// <returns>Whether the account is in its file now.</returns>
     public bool SaveProgress(PlayerData data)
     {
@@ -114,17 +120,29 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log
     }
 
     /// <returns>Whether the run is in its file now.</returns>
-    public bool SaveRun(SavedRunData data)
+    public bool SaveRun(SavedRunData data) => WriteRun(NrbfWriter.Write(data));
+
+    /// <summary>Writes the run that could not be saved before, if there is one; the disk may have room again.</summary>
+    public void RetryUnsavedRun()
+    {
+        if (_unsavedRun is { } bytes) WriteRun(bytes);
+    }
+
+    bool WriteRun(byte[] bytes)
     {
         const string failure = "Your run could not be saved.";
         if (_untouchable.Contains(RunFile))
             return Refuse(RunFile, $"{failure} The saved run that could not be read is kept as it is until it can be.");
 
-        return Change(RunFile, failure, () => files.Write(RunFile, NrbfWriter.Write(data)));
+        var isSaved = Change(RunFile, failure, () => files.Write(RunFile, bytes));
+        _unsavedRun = isSaved ? null : bytes;
+        return isSaved;
     }
 
     public SavedRunData? LoadRun()
     {
+        if (_unsavedRun is not null) return NrbfReader.Read<SavedRunData>(_unsavedRun);
+
         _untouchable.Remove(RunFile);
         _refusalTold.Remove(RunFile);
         ClearLeftovers(RunFile);
@@ -146,6 +164,7 @@ public sealed class SaveManager(IFileStore files, Action<string> tellPlayer, Log
 
     public void RemoveSavedRunFile()
     {
+        _unsavedRun = null;
         if (_untouchable.Contains(RunFile)) return;
 
         Change(RunFile, "Your saved run could not be removed.", () => files.Delete(RunFile));

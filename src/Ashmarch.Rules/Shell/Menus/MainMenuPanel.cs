@@ -52,9 +52,12 @@ public sealed class MainMenuPanel(Scene scene) : Panel(scene)
         Scene.Flow.EnableMapButton();
     }
 
-    /// <summary>An account that a full or barred disk kept from its file gets one more try, since the disk may have room again.</summary>
+    /// <summary>
+    /// An account or a run that a full or barred disk kept from its file gets one more try, since the disk may have room again.
+    /// </summary>
     public void CloseButton()
     {
+        Scene.Game.SaveManager.RetryUnsavedRun();
         if (Scene.Game.SaveManager.UnsavedAccount is not null) Scene.Account.SaveData();
         Scene.Game.Environment.Application?.Quit();
     }
