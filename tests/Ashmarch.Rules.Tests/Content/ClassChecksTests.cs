@@ -17,7 +17,7 @@ public sealed class ClassChecksTests
     [InlineData("items/6-offhands.yaml", @"(SpecialName: Skyshard\n.*\n\s*SpecialValueUpgraded:) \d+", "$1 99", "asks for level 99")]
     [InlineData("abilities/fighter.yaml", "Sprite: .*", "Sprite: sword steel", "has the icon of an earlier entry")]
     [InlineData("abilities/mystic.yaml", "Aimed at a random ally, it turns to the most wounded and heals it", "Heals the most wounded ally", "targets RandomAlly but its description does not say so")]
-    [InlineData("abilities/priest.yaml", "Draws <i> times from the abilities of all allies but the caster", "Cuts the cooldown of another ally", "says \"another ally\" but targets AllAllies")]
+    [InlineData("abilities/priest.yaml", "Draws from the abilities of all allies but the caster", "Cuts the cooldown of another ally", "says \"another ally\" but targets AllAllies")]
     [InlineData("abilities/archer.yaml", @"(HawkRow, AbilityValue: [\d.]+, DescriptionBase:) "".*""", @"$1 ""Also applies to the middle row.""", "says \"row\": a row runs across the columns")]
     [InlineData("items/6-offhands.yaml", @"(- ID: 86\n  Name:) .*", "$1 The Unfallen Gate", "(The Unfallen Gate): begins with an article")]
     [InlineData("items/8-armor.yaml", "Hits on the back and middle columns", "Hits on the back and middle rows", "says \"rows\": the ranks from back to front are columns")]
