@@ -90,12 +90,7 @@ public class RunWindowTests
     public void AnAscensionShowsItsPriceAndWhyItMustWait()
     {
         using var window = new GameWindow();
-        var scene = new Rules.Game(ContentSource.Shipped.Load(), new GameEnvironment { Files = new DiskFileStore(window.DataFolder) }).Scene;
-        scene.MainMenu.NormalRunBtn();
-        scene.CharacterSelect.CharacterSelected(0);
-        var hero = scene.Units.GetUnits(UnitTypes.Friendly)[0].Unit;
-        var ability = hero.Abilities.First(held => AscendedPanel.HasOptions(held.Definition));
-        ability.Level = ability.PrimaryValues.Length;
+        var (scene, hero, ability) = StartWithAnAbilityAtItsTop(window);
         hero.SkillPoints = AscendedPanel.Price - 1;
         scene.RunSave.SaveCurrentRun();
 
@@ -111,11 +106,7 @@ public class RunWindowTests
     public void AnAscendedAbilityAndAGuidelineAtItsTopOfferNothingMore()
     {
         using var window = new GameWindow();
-        var scene = new Rules.Game(ContentSource.Shipped.Load(), new GameEnvironment { Files = new DiskFileStore(window.DataFolder) }).Scene;
-        scene.MainMenu.NormalRunBtn();
-        scene.CharacterSelect.CharacterSelected(0);
-        var ability = scene.Units.GetUnits(UnitTypes.Friendly)[0].Unit.Abilities.First(held => AscendedPanel.HasOptions(held.Definition));
-        ability.Level = ability.PrimaryValues.Length;
+        var (scene, _, ability) = StartWithAnAbilityAtItsTop(window);
         ability.CurrentAscendedAbility = ability.Definition.AscendedAbilities[1];
 
         var tab = scene.Team.Guidelines;
@@ -141,9 +132,18 @@ public class RunWindowTests
         Assert.DoesNotContain(window.Screen.Widgets, mark => mark.Name == "Cost");
     }
 
-    /// <summary>
-    /// A rich and mighty fighter one blow short of a level, with a fight and then a merchant on every road, however the content is tuned.
-    /// </summary>
+    /// <summary>A campaign begun in the window's data folder, whose hero has an ability with ascended options at its top level.</summary>
+    static (Scene Scene, Unit Hero, Ability Ability) StartWithAnAbilityAtItsTop(GameWindow window)
+    {
+        var scene = new Rules.Game(ContentSource.Shipped.Load(), new GameEnvironment { Files = new DiskFileStore(window.DataFolder) }).Scene;
+        scene.MainMenu.NormalRunBtn();
+        scene.CharacterSelect.CharacterSelected(0);
+        var hero = scene.Units.GetUnits(UnitTypes.Friendly)[0].Unit;
+        var ability = hero.Abilities.First(held => AscendedPanel.HasOptions(held.Definition));
+        ability.Level = ability.PrimaryValues.Length;
+        return (scene, hero, ability);
+    }
+
     /// <summary>Continues the saved run and opens its hero's ability of that name on the level-up screen.</summary>
     static void ContinueToTheAbility(GameWindow window, string ability)
     {

@@ -208,14 +208,8 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
                 new { });
         }
 
-        using var store = await OpenAsync(engine);
-
-        Assert.Equal(new StoredPlayer("3", "AIice", "c"), await store.Players.FindByNameAsync("AIICE"));
-        Assert.Equal(new StoredPlayer("1", "Karl", "a"), await store.Players.FindByNameAsync("karl"));
-        Assert.True(await store.Players.TryAddAsync(new("5", "Kari", "e")));
-        Assert.True(await store.Players.TryAddAsync(new("6", "Neil", "f")));
-        Assert.False(await store.Players.TryAddAsync(new("7", "A1ice", "g")));
-        Assert.False(await store.Players.TryAddAsync(new("8", "NELL", "h")));
+        await AssertReopenedAsync(engine, [("AIICE", new("3", "AIice", "c")), ("karl", new("1", "Karl", "a"))],
+            ("Kari", true), ("Neil", true), ("A1ice", false), ("NELL", false));
     }
 
     [Theory, InlineData(Engine.Sqlite), PostgresData]
@@ -234,14 +228,8 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
             await folder.ExecuteAsync("UPDATE players SET name_look = 'WOLF' WHERE id = '2'", new { });
         }
 
-        using var store = await OpenAsync(engine);
-
-        Assert.Equal(new StoredPlayer("1", "Modern", "a"), await store.Players.FindByNameAsync("modern"));
-        Assert.Equal(new StoredPlayer("2", "VVOLF", "b"), await store.Players.FindByNameAsync("vvolf"));
-        Assert.True(await store.Players.TryAddAsync(new("4", "Modem", "d")));
-        Assert.True(await store.Players.TryAddAsync(new("5", "WOLF", "e")));
-        Assert.False(await store.Players.TryAddAsync(new("6", "MODERN", "f")));
-        Assert.False(await store.Players.TryAddAsync(new("7", "AIice", "g")));
+        await AssertReopenedAsync(engine, [("modern", new("1", "Modern", "a")), ("vvolf", new("2", "VVOLF", "b"))],
+            ("Modem", true), ("WOLF", true), ("MODERN", false), ("AIice", false));
     }
 
     [Theory, InlineData(Engine.Sqlite), PostgresData]
@@ -283,6 +271,21 @@ public sealed class StoreTests(PostgresCluster postgres) : IClassFixture<Postgre
         Assert.Equal(ada, await store.Players.FindByNameAsync("ADA"));
         Assert.Equal(ada, await store.Players.FindByTokenAsync("token", expiry.AddSeconds(-1)));
         Assert.Null(await store.Players.FindByTokenAsync("token", expiry));
+    }
+
+    /// <summary>
+    /// Opens the store again, as a newer server does: the players it holds sign in by their names in any case, and the names
+    /// tried after them register or are refused in turn.
+    /// </summary>
+    async Task AssertReopenedAsync(Engine engine, (string Name, StoredPlayer Player)[] signIns, params (string Name, bool Registers)[] tries)
+    {
+        using var store = await OpenAsync(engine);
+        foreach (var (name, player) in signIns) Assert.Equal(player, await store.Players.FindByNameAsync(name));
+
+        var registered = new List<(string, bool)>();
+        foreach (var (name, _) in tries)
+            registered.Add((name, await store.Players.TryAddAsync(new($"new {name}", name, "secret"))));
+        Assert.Equal(tries, registered);
     }
 
     Task<SqlStore> OpenAsync(Engine engine) => SqlStore.OpenAsync(Connect(engine));
