@@ -113,6 +113,24 @@ public class RunFileTests
         Assert.Equal(campfire.Id, resumed.Map.CurrentRoom?.Id);
     }
 
+    /// <summary>A fight's room forfeits the run, also one that the game kept in play while the disk was full.</summary>
+    [Fact]
+    public void EnteringAFightForfeitsARunThatCouldNotBeSavedEvenWhenTheGameQuitsWithRoomAgain()
+    {
+        var run = new Expedition();
+        run.Store.Full = true;
+        var campfire = Pass(run, run.OpenRooms.First(), RoomTypes.Rest);
+        run.Resume();
+        Assert.Equal(campfire.Id, run.Map.CurrentRoom?.Id);
+        Pass(run, run.OpenRooms.First(), RoomTypes.Normal);
+
+        run.Store.Full = false;
+        run.Game.SaveManager.RetryUnsavedRun();
+        Assert.False(run.HasRunFile);
+        run.ReturnToMenu();
+        Assert.False(run.Scene.MainMenu.CanContinue);
+    }
+
     [Fact]
     public void AResumedMapHasTheSameRoomsAndMarksWhatTheFileTellsOfTheWay()
     {
